@@ -1,0 +1,45 @@
+using System.Collections.ObjectModel;
+
+namespace Kelvaro;
+
+/// <summary>Holds the translation table that the screens read their texts from.</summary>
+public static class Language
+{
+    /// <summary>The active table, from key to text. Empty until the first <see cref="Select"/>.</summary>
+    public static IReadOnlyDictionary<string, string> txt => Stage.Current.Local<Selection>().table;
+
+    /// <summary>Activates the system language's table, or the English one when there is none or the player prefers it.</summary>
+    public static void Select(bool useLocalizedLanguage = true)
+    {
+        var stage = Stage.Current;
+        stage.Local<Selection>().table = stage.Platform.Device.Language switch
+        {
+            "de" when useLocalizedLanguage => Language_DE.txt,
+            "fr" when useLocalizedLanguage => Language_FR.txt,
+            _ => Language_EN.txt,
+        };
+    }
+
+    private sealed class Selection
+    {
+        public IReadOnlyDictionary<string, string> table = ReadOnlyDictionary<string, string>.Empty;
+    }
+}
+
+/// <summary>The English texts, which also stand in for those that another table lacks.</summary>
+public static class Language_EN
+{
+    public static IReadOnlyDictionary<string, string> txt => TranslationTables.Of("en");
+}
+
+/// <summary>The German texts.</summary>
+public static class Language_DE
+{
+    public static IReadOnlyDictionary<string, string> txt => TranslationTables.Of("de");
+}
+
+/// <summary>The French texts.</summary>
+public static class Language_FR
+{
+    public static IReadOnlyDictionary<string, string> txt => TranslationTables.Of("fr");
+}
