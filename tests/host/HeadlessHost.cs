@@ -54,6 +54,8 @@ public partial class HeadlessHost : IDisposable
         string path = Path.Combine(ownAssets, name);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, content);
+        Stage.MakeCurrent();
+        Scenes.Refresh();
     }
 
     public void Step(int frames = 1)
