@@ -1,6 +1,6 @@
 namespace Kelvaro.Shared;
 
-// The numbers of these enumerations travel in the state text and in server calls.
+// Phases, positions and flags travel as numbers in the state text and in server calls.
 public partial class Game
 {
     /// <summary>The steps that a match runs through.</summary>
@@ -47,5 +47,18 @@ public partial class Game
         NoSkills = 1,
         NoTimer = 2,
         HumanAI = 4,
+    }
+
+    /// <summary>How much a board decides for itself.</summary>
+    public enum Role
+    {
+        /// <summary>Nothing: it shows the states and moves that the server sends.</summary>
+        Mirror,
+
+        /// <summary>It plays out events, but changes phase only when the script says so.</summary>
+        Tutorial,
+
+        /// <summary>Everything: it is the server's board.</summary>
+        Backend,
     }
 }

@@ -1,27 +1,59 @@
 namespace Kelvaro.Shared;
 
 /// <summary>
-/// A small generator (SplitMix64) whose sequence depends on nothing but its seed. Stored matches are played again from
-/// their seed, so the sequence must not change with the runtime, which <see cref="Random"/> does not promise.
+/// Knuth's subtractive generator. Stored matches are dealt again from their seed, so the sequence must never change with
+/// the runtime, which <see cref="Random"/> does not promise.
 /// </summary>
-public sealed class SeededRandom(int seed)
+public sealed class SeededRandom
 {
-    private ulong state = (uint)seed;
+    private const int Modulus = int.MaxValue;
+    private const int Size = 55;
+
+    // Counted from 1, as in the book.
+    private readonly int[] state = new int[Size + 1];
+    private int inext;
+    private int inextp = 21;
 
     /// <summary>Seeds the generator unpredictably.</summary>
     public SeededRandom() : this(Random.Shared.Next())
     {
     }
 
-    /// <summary>Draws a number from 0 to <paramref name="count"/> - 1.</summary>
-    public int Next(int count)
+    public SeededRandom(int seed)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
-        return (int)Math.BigMul(NextBits(), (ulong)count, out _);
+        var previous = state[Size] = 161803398 - (seed == int.MinValue ? Modulus : Math.Abs(seed));
+        var current = 1;
+        for (var i = 1; i < Size; i++)
+        {
+            state[21 * i % Size] = current;
+            (previous, current) = (current, Wrap(previous - current));
+        }
+
+        for (var round = 0; round < 4; round++)
+        {
+            for (var i = 1; i <= Size; i++)
+                state[i] = Wrap(state[i] - state[1 + (i + 30) % Size]);
+        }
+    }
+
+    /// <summary>Draws a number from 0 to <see cref="int.MaxValue"/> - 1.</summary>
+    public int Next()
+    {
+        inext = inext % Size + 1;
+        inextp = inextp % Size + 1;
+        var difference = state[inext] - state[inextp];
+        return state[inext] = Wrap(difference == Modulus ? difference - 1 : difference);
+    }
+
+    /// <summary>Draws a number from 0 to <paramref name="maxValue"/> - 1.</summary>
+    public int Next(int maxValue)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxValue);
+        return (int)(NextDouble() * maxValue);
     }
 
     /// <summary>Draws a number from 0 up to, but not including, 1.</summary>
-    public double NextDouble() => (NextBits() >> 11) / (double)(1UL << 53);
+    public double NextDouble() => Next() * (1.0 / Modulus);
 
     /// <summary>Draws one of <paramref name="items"/>, or null when there are none.</summary>
     public T? Pick<T>(IReadOnlyList<T> items) where T : class => items.Count == 0 ? null : items[Next(items.Count)];
@@ -36,11 +68,5 @@ public sealed class SeededRandom(int seed)
         }
     }
 
-    private ulong NextBits()
-    {
-        var bits = state += 0x9E3779B97F4A7C15;
-        bits = (bits ^ (bits >> 30)) * 0xBF58476D1CE4E5B9;
-        bits = (bits ^ (bits >> 27)) * 0x94D049BB133111EB;
-        return bits ^ (bits >> 31);
-    }
+    private static int Wrap(int value) => value < 0 ? value + Modulus : value;
 }
