@@ -34,7 +34,7 @@ public sealed partial class Transform
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => Reshape(ref sizeDelta, value);
+        set => SetOwnSize(value);
     }
 
     /// <summary>The pivot's position, measured from the matching point between the anchors.</summary>

@@ -102,6 +102,7 @@ public sealed partial class Transform
         (anchoredPosition, depth, localScale) = (other.anchoredPosition, other.depth, other.localScale);
         (localAngles, localRotation) = (other.localAngles, other.localRotation);
         (anchorMin, anchorMax, pivot, sizeDelta) = (other.anchorMin, other.anchorMax, other.pivot, other.sizeDelta);
+        OwnSize = other.OwnSize;
         ParentChanged();
     }
 
