@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace QZEngine;
 
 // Adding, removing and finding components.
@@ -6,6 +8,8 @@ public sealed partial class SceneObject
     private readonly List<Component> components = [];
 
     public IReadOnlyList<Component> Components => components;
+
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     public T Add<T>() where T : Component, new() => Add(new T());
 

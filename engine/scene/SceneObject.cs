@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace QZEngine;
 
 /// <summary>A named node of the scene: a place, some components and some children.</summary>
@@ -61,6 +63,8 @@ public sealed partial class SceneObject
             Parent?.Tell(Component.Hook.ChildrenChanged);
         }
     }
+
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     private List<SceneObject> Siblings => Parent?.children ?? Stage.RootList;
 

@@ -37,11 +37,18 @@ public sealed partial class Stage : IDisposable
     /// <summary>Whether something visible changed since the host last called <see cref="MarkDrawn"/>.</summary>
     public bool NeedsRedraw { get; private set; } = true;
 
+    /// <summary>Counts visible changes, so that what is worked out from the scene can be kept until the next.</summary>
+    internal long Revision { get; private set; }
+
     internal List<SceneObject> RootList { get; } = [];
 
     public void MakeCurrent() => current.Value = this;
 
-    public void Invalidate() => NeedsRedraw = true;
+    public void Invalidate()
+    {
+        NeedsRedraw = true;
+        Revision++;
+    }
 
     public void MarkDrawn() => NeedsRedraw = false;
 

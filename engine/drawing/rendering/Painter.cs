@@ -1,0 +1,164 @@
+using SkiaSharp;
+
+namespace QZEngine;
+
+/// <summary>
+/// Paints placed shapes onto a Skia canvas, whose y runs downwards. What is upright is snapped to whole pixels,
+/// which is both sharper and several times quicker than filtering it.
+/// </summary>
+internal sealed partial class Painter : IDisposable
+{
+    private const int MostFilters = 256;
+
+    private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint rasterPaint = new();
+    private readonly Dictionary<Tint, SKColorFilter> filters = [];
+    private Tint rasterTint = Tint.None;
+    private SKCanvas canvas = null!;
+    private float screenHeight;
+    private bool inPixels;
+
+    public RasterCache Rasters { get; } = new();
+
+    /// <summary>Set when something was painted roughly and will be sharper in the next frame.</summary>
+    public bool WantsAnotherFrame { get; set; }
+
+    public void Begin(SKCanvas target, float height) => (canvas, screenHeight, inPixels, WantsAnotherFrame) = (target, height, false, false);
+
+    public void FillRect(in PlaneMap map, Rect area, Tint tint)
+    {
+        UseShapePaint(tint, strokeWidth: 0);
+        canvas.DrawRect(Enter(map, area), shapePaint);
+    }
+
+    public void DrawRaster(in PlaneMap map, SKImage raster, Rect area, Tint tint)
+    {
+        UseRasterPaint(tint);
+        if (map.IsUpright && ToPixels(map.Enclose(area)) is var shown
+            && Math.Abs(shown.Width - raster.Width) < 0.52f && Math.Abs(shown.Height - raster.Height) < 0.52f)
+        {
+            EnterPixels();
+            canvas.DrawImage(raster, Snap(shown.MidX - raster.Width / 2f), Snap(shown.MidY - raster.Height / 2f), default, rasterPaint);
+            return;
+        }
+
+        EnterPlane(map);
+        rasterPaint.IsAntialias = !map.IsUpright;
+        canvas.DrawImage(raster, Flip(area), smooth, rasterPaint);
+        rasterPaint.IsAntialias = false;
+    }
+
+    /// <summary>Stretches the middle of a raster, and shows a pixel of its border <paramref name="scale"/> units large.</summary>
+    public void DrawSlices(in PlaneMap map, SKImage raster, SKRectI middle, float scale, Rect area, Tint tint)
+    {
+        UseRasterPaint(tint);
+        EnterPlane(map with { X = map.X * scale, Y = map.Y * scale });
+        canvas.DrawImageNinePatch(raster, middle, Flip(new Rect(area.Min / scale, area.Size / scale)), SKFilterMode.Linear, rasterPaint);
+    }
+
+    /// <summary>Draws glyphs that were set downwards from a local point, filled or as an outline of the given width.</summary>
+    public void DrawGlyphs(in PlaneMap map, SKTextBlob glyphs, Vector2 origin, Tint tint, float outline = 0)
+    {
+        UseShapePaint(tint, 2 * outline);
+        EnterPlane(map);
+        canvas.DrawText(glyphs, origin.X, -origin.Y, shapePaint);
+    }
+
+    public void Dispose()
+    {
+        DropFilters();
+        Rasters.Dispose();
+        shapePaint.Dispose();
+        rasterPaint.Dispose();
+        layerPaint.Dispose();
+        roundRect.Dispose();
+        sector.Dispose();
+    }
+
+    /// <summary>Rounds, with the tie moved off the half so that centred things do not flicker between two pixels.</summary>
+    private static float Snap(float value) => MathF.Floor(value + 0.51f);
+
+    private static SKRect Flip(Rect local) => new(local.X, -local.Top, local.Right, -local.Y);
+
+    private SKRect ToPixels(Rect screen) => new(screen.X, screenHeight - screen.Top, screen.Right, screenHeight - screen.Y);
+
+    /// <summary>Sets the canvas up for a local rectangle, and answers that rectangle as the canvas now measures it.</summary>
+    private SKRect Enter(in PlaneMap map, Rect area)
+    {
+        if (!map.IsUpright)
+        {
+            EnterPlane(map);
+            return Flip(area);
+        }
+
+        EnterPixels();
+        var shown = ToPixels(map.Enclose(area));
+        var (left, top) = (Snap(shown.Left), Snap(shown.Top));
+
+        // A hairline keeps one pixel rather than vanishing at some positions.
+        float right = Math.Max(Snap(shown.Right), left + Math.Min(1, MathF.Ceiling(shown.Width)));
+        float bottom = Math.Max(Snap(shown.Bottom), top + Math.Min(1, MathF.Ceiling(shown.Height)));
+        return new SKRect(left, top, right, bottom);
+    }
+
+    private void EnterPixels()
+    {
+        if (!inPixels)
+            canvas.ResetMatrix();
+        inPixels = true;
+    }
+
+    private void EnterPlane(in PlaneMap map)
+    {
+        var (x, y, origin) = (Downwards(map.X), -Downwards(map.Y), Downwards(map.Origin));
+        (x, y, origin) = (x / origin.Z, y / origin.Z, origin / origin.Z);
+        if (!map.HasPerspective)
+            (x.Z, y.Z) = (0, 0);
+        if (map.IsUpright)
+            (x.Y, y.X) = (0, 0);
+
+        var matrix = new SKMatrix(x.X, y.X, origin.X, x.Y, y.Y, origin.Y, x.Z, y.Z, 1);
+        canvas.SetMatrix(in matrix);
+        inPixels = false;
+    }
+
+    private Vector3 Downwards(Vector3 point) => point with { Y = screenHeight * point.Z - point.Y };
+
+    private void UseShapePaint(Tint tint, float strokeWidth)
+    {
+        shapePaint.Color = tint.ToSkia();
+        shapePaint.IsStroke = strokeWidth > 0;
+        shapePaint.StrokeWidth = strokeWidth;
+    }
+
+    private void UseRasterPaint(Tint tint)
+    {
+        if (tint == rasterTint)
+            return;
+
+        rasterTint = tint;
+        rasterPaint.Color = tint.ToSkia();
+        rasterPaint.ColorFilter = FilterFor(tint with { Color = tint.Color with { A = 1 } });
+    }
+
+    private SKColorFilter? FilterFor(Tint tint)
+    {
+        if (tint == Tint.None)
+            return null;
+        if (filters.TryGetValue(tint, out var filter))
+            return filter;
+
+        if (filters.Count == MostFilters)
+            DropFilters();
+        return filters[tint] = tint.CreateFilter();
+    }
+
+    private void DropFilters()
+    {
+        foreach (var filter in filters.Values)
+            filter.Dispose();
+        filters.Clear();
+    }
+}

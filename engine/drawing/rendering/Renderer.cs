@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace QZEngine;
+
+/// <summary>Draws a stage, and knows what is drawn where.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly Stage stage = Stage.Current;
+    private readonly DrawList list = new(Stage.Current);
+    private readonly Painter painter = new();
+    private readonly List<Graphic> hits = [];
+
+    /// <summary>What shows where nothing is drawn.</summary>
+    public Color Background { get; set; } = Color.Black;
+
+    public RasterCache Rasters => painter.Rasters;
+
+    /// <summary>How many graphics the last drawn frame painted.</summary>
+    public int GraphicsPainted { get; private set; }
+
+    public static Renderer Of(Stage stage)
+    {
+        stage.MakeCurrent();
+        return stage.Local<Renderer>();
+    }
+
+    /// <summary>Draws the whole stage onto a canvas of the screen's size and marks it as drawn.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        var steps = list.Steps;
+        stage.MarkDrawn();
+        GraphicsPainted = 0;
+
+        int saved = canvas.Save();
+        canvas.Clear(new Tint(Background).ToSkia());
+        painter.Begin(canvas, stage.Screen.Height);
+        Paint(steps, 0, steps.Length);
+        canvas.RestoreToCount(saved);
+
+        Rasters.EndFrame();
+        if (painter.WantsAnotherFrame)
+            stage.Invalidate();
+    }
+
+    /// <summary>Fills a list with the graphics that block the pointer at a screen point, topmost first.</summary>
+    public void GraphicsAt(Vector2 screenPoint, List<Graphic> found)
+    {
+        found.Clear();
+        var steps = list.Steps;
+        for (int i = 0; i < steps.Length; i++)
+        {
+            ref readonly var step = ref steps[i];
+            var local = step.Inherited.BlocksPointer && step.Bounds.Contains(screenPoint) ? step.PlaneMap.FromScreen(screenPoint) : null;
+            if (step.Source is ClipRect clip && !(local.HasValue && clip.Contains(local.Value)))
+                i = step.End - 1;
+            else if (local.HasValue && step.Source is Graphic { BlocksPointer: true } graphic && graphic.Transform.Rect.Contains(local.Value))
+                found.Add(graphic);
+        }
+
+        found.Reverse();
+    }
+
+    public Graphic? TopmostAt(Vector2 screenPoint)
+    {
+        GraphicsAt(screenPoint, hits);
+        return hits.Count > 0 ? hits[0] : null;
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    private void Paint(ReadOnlySpan<DrawStep> steps, int from, int to)
+    {
+        for (int i = from; i < to; i = Math.Max(i + 1, steps[i].End))
+        {
+            ref readonly var step = ref steps[i];
+            switch (step.Source)
+            {
+                case Graphic graphic:
+                    Paint(graphic, step);
+                    break;
+
+                case CanvasGroup group:
+                    painter.SaveLayer(step.Bounds, group.Alpha);
+                    Paint(steps, i + 1, step.End);
+                    painter.Restore();
+                    break;
+
+                case ClipRect clip:
+                    clip.Begin(painter, step);
+                    Paint(steps, i + 1, step.End);
+                    clip.Finish(painter, step);
+                    break;
+            }
+        }
+    }
+
+    private void Paint(Graphic graphic, in DrawStep step)
+    {
+        var tint = step.Inherited.Tint * graphic.Material.Tint;
+        if (tint.Color.A * graphic.Color.A <= 0)
+            return;
+
+        graphic.Paint(painter, step.PlaneMap, tint);
+        GraphicsPainted++;
+    }
+}

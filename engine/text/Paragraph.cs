@@ -1,0 +1,93 @@
+using System.Text;
+
+namespace QZEngine;
+
+/// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>, set on one line.</summary>
+/// <param name="Size">The largest font size on the line.</param>
+internal readonly record struct TextLine(int Start, int End, float Width, float Size, bool SplitsWord = false);
+
+/// <summary>A text measured at its full size, ready to be broken into lines of any width.</summary>
+internal sealed class Paragraph(Letter[] letters, Font font, float fontSize, float lineSpacing)
+{
+    /// <summary>The height of a line, in ems.</summary>
+    public const float LineHeight = 1.25f;
+
+    /// <summary>A box made to measure must not lose its last word to rounding.</summary>
+    public const float Slack = 1.001f;
+
+    public Letter[] Letters => letters;
+
+    /// <summary>The lines of the text when it is not wrapped.</summary>
+    public List<TextLine> NaturalLines => field ??= Break(float.PositiveInfinity);
+
+    public static float WidthOf(List<TextLine> lines) => lines.Max(line => line.Width);
+
+    /// <summary>From the top of a line to the top of the next.</summary>
+    public float Pitch(TextLine line) => line.Size * LineHeight * lineSpacing;
+
+    public float HeightOf(List<TextLine> lines) => lines.SkipLast(1).Sum(Pitch) + lines[^1].Size * LineHeight;
+
+    /// <summary>Fills each line with as many words as fit. There is always at least one line.</summary>
+    public List<TextLine> Break(float width)
+    {
+        List<TextLine> lines = [LineFrom(0, width * Slack)];
+        while (lines[^1] is var last && (last.End < letters.Length || (last.End > last.Start && letters[^1].IsNewline)))
+            lines.Add(LineFrom(last.End, width * Slack));
+        return lines;
+    }
+
+    /// <summary>The first lines only, each cut to a width. An ellipsis stands wherever something is missing.</summary>
+    public Paragraph Truncated(List<TextLine> lines, int count, float width)
+    {
+        List<Letter> kept = [];
+        foreach (var (number, line) in lines.Take(count).Index())
+        {
+            var own = letters[line.Start..line.End].ToList();
+            bool isLast = number == count - 1;
+            if (line.Width > width * Slack || (isLast && count < lines.Count))
+                EndWithEllipsis(own, width);
+            if (!isLast && own is not [.., { IsNewline: true }])
+                own.Add(Mark('\n', own[^1]));
+            kept.AddRange(own);
+        }
+
+        return new Paragraph([.. kept], font, fontSize, lineSpacing);
+    }
+
+    private void EndWithEllipsis(List<Letter> line, float width)
+    {
+        var ellipsis = Mark('…', line[^1]);
+        float excess = line.Sum(letter => letter.Width) + ellipsis.Width - width;
+        while (line is [.., var last] && (excess > 0 || last.IsSpace))
+        {
+            excess -= last.Width;
+            ellipsis = ellipsis with { Index = last.Index };
+            line.RemoveAt(line.Count - 1);
+        }
+
+        line.Add(ellipsis);
+    }
+
+    private Letter Mark(char mark, Letter like) => Letter.Of(new StyledRune(new Rune(mark), like.Index, like.Style), font);
+
+    private TextLine LineFrom(int start, float width)
+    {
+        var line = new TextLine(start, start, 0, start < letters.Length ? 0 : fontSize);
+        TextLine? atLastBreak = null;
+        float pen = 0;
+        foreach (var letter in letters.AsSpan(start))
+        {
+            pen += letter.Width;
+            if (pen > width && letter is { IsSpace: false, Width: > 0 } && line.End > start)
+                return atLastBreak ?? line with { SplitsWord = true };
+
+            line = new TextLine(start, line.End + 1, letter.IsSpace ? line.Width : pen, Math.Max(line.Size, letter.Style.Size));
+            if (letter.IsNewline)
+                break;
+            if (letter.AllowsBreakAfter && line.Width > letter.Width)
+                atLastBreak = line;
+        }
+
+        return line;
+    }
+}

@@ -1,0 +1,91 @@
+namespace QZEngine;
+
+/// <summary>The room that a text is given and the ways in which it may be made to fit. A side of 0 sets no limit.</summary>
+/// <param name="SmallestScale">How far the text may shrink; 1 for not at all.</param>
+internal readonly record struct TextBox(Vector2 Size, Alignment Alignment, bool Wrap, float SmallestScale, bool Ellipsis);
+
+/// <summary>A text set into a box. Its positions are measured from the box's top left corner, and y runs upwards.</summary>
+internal sealed partial class TextLayout
+{
+    private const float ShrinkStep = 0.96f;
+
+    /// <summary>From the top of a line to its baseline, in ems. It puts capitals and digits in the middle of the line.</summary>
+    private const float Ascent = 0.98f;
+
+    /// <summary>The part of a line's height, in ems, that is air and may stick out of the box.</summary>
+    private const float Leading = 0.25f;
+
+    private readonly TextBox box;
+    private readonly Paragraph paragraph;
+    private readonly Rect[] lineRects;
+    private List<TextLine> lines;
+
+    public TextLayout(Paragraph text, TextBox box)
+    {
+        (paragraph, this.box) = (text, box);
+        lines = BreakLines();
+        while (Scale > box.SmallestScale && !Fits())
+        {
+            Scale = Math.Max(box.SmallestScale, Scale * ShrinkStep);
+            lines = BreakLines();
+        }
+
+        Overflows = !Fits();
+        if (Overflows && box.Ellipsis)
+        {
+            int count = 1;
+            while (count < lines.Count && FitsHeight(lines[..(count + 1)]))
+                count++;
+            paragraph = text.Truncated(lines, count, Room.X);
+            lines = paragraph.NaturalLines;
+        }
+
+        lineRects = [.. PlaceLines()];
+        Bounds = lineRects.Aggregate((all, line) => all.Including(line));
+    }
+
+    /// <summary>How far the text was shrunk.</summary>
+    public float Scale { get; } = 1;
+
+    /// <summary>Whether the text sticks out, was cut short, or has a word split over two lines.</summary>
+    public bool Overflows { get; }
+
+    public Rect Bounds { get; }
+
+    /// <summary>The box, as large as it is for the text at its full size.</summary>
+    private Vector2 Room => new Vector2(Limit(box.Size.X), Limit(box.Size.Y)) / Scale;
+
+    /// <summary>Every letter with the point on the baseline at which it starts.</summary>
+    public IEnumerable<(Letter Letter, Vector2 Pen)> Place()
+    {
+        foreach (var (line, rect) in lines.Zip(lineRects))
+        {
+            var pen = new Vector2(rect.X, rect.Top - line.Size * Ascent * Scale);
+            for (int i = line.Start; i < line.End; i++)
+            {
+                yield return (paragraph.Letters[i], pen);
+                pen.X += paragraph.Letters[i].Width * Scale;
+            }
+        }
+    }
+
+    private static float Limit(float side) => side > 0 ? side : float.PositiveInfinity;
+
+    private List<TextLine> BreakLines() => box.Wrap ? paragraph.Break(Room.X) : paragraph.NaturalLines;
+
+    private bool Fits() => lines.TrueForAll(line => !line.SplitsWord && line.Width <= Room.X * Paragraph.Slack) && FitsHeight(lines);
+
+    private bool FitsHeight(List<TextLine> some) => paragraph.HeightOf(some) - some[^1].Size * Leading <= Room.Y * Paragraph.Slack;
+
+    private IEnumerable<Rect> PlaceLines()
+    {
+        var fraction = box.Alignment.Fraction;
+        float top = (paragraph.HeightOf(lines) * Scale - box.Size.Y) * (1 - fraction.Y);
+        foreach (var line in lines)
+        {
+            var size = new Vector2(line.Width, line.Size * Paragraph.LineHeight) * Scale;
+            yield return new Rect(new Vector2((box.Size.X - size.X) * fraction.X, top - size.Y), size);
+            top -= paragraph.Pitch(line) * Scale;
+        }
+    }
+}
