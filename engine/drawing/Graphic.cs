@@ -1,22 +1,16 @@
 namespace QZEngine;
 
 /// <summary>Something drawn in its object's rectangle, on a canvas or on its own in the world.</summary>
-public abstract class Graphic : Visual
+public abstract class Graphic : Visual, ILayoutElement
 {
-    private bool blocksPointer;
-
-    private protected Graphic(bool blocksPointer) => this.blocksPointer = blocksPointer;
+    private protected Graphic(bool blocksPointer) => BlocksPointer = blocksPointer;
 
     public Color Color { get; set => Change(ref field, value); } = Color.White;
 
     public Material Material { get; set => Change(ref field, value); } = Material.Default;
 
     /// <summary>Whether the pointer stops at this graphic's rectangle, even where nothing shows.</summary>
-    public bool BlocksPointer
-    {
-        get => blocksPointer;
-        set => blocksPointer = value;
-    }
+    public bool BlocksPointer { get; set; }
 
     /// <summary>The graphic's place among the items of the world, higher in front. On a canvas the hierarchy decides.</summary>
     public int SortOrder { get; set => Change(ref field, value); }
@@ -37,5 +31,28 @@ public abstract class Graphic : Visual
     /// <summary>The part of its own plane that the graphic may paint on.</summary>
     internal virtual Rect Extent => Transform.Rect;
 
+    public abstract LayoutSize Measure(Axis axis);
+
     internal abstract void Paint(Painter painter, in PlaneMap map, Tint tint);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Layout.MarkDirty(SceneObject);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Layout.MarkDirty(SceneObject);
+    }
+
+    /// <summary>Stores a value that has a bearing on the size which the graphic asks for.</summary>
+    private protected bool Reshape<T>(ref T field, T value)
+    {
+        bool changed = Change(ref field, value);
+        if (changed && IsLive)
+            Layout.MarkDirty(SceneObject);
+        return changed;
+    }
 }

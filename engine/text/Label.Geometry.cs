@@ -26,7 +26,7 @@ public sealed partial class Label
 
     private Vector2 TopLeft => new(Transform.Rect.X, Transform.Rect.Top);
 
-    private Paragraph Paragraph => paragraph ??= Measure();
+    private Paragraph Paragraph => paragraph ??= ReadText();
 
     private TextLayout Arrangement
     {
@@ -38,6 +38,12 @@ public sealed partial class Label
             arrangedFor = box;
             return arrangement ??= new TextLayout(Paragraph, box);
         }
+    }
+
+    public override LayoutSize Measure(Axis axis)
+    {
+        float wanted = axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
+        return new LayoutSize(axis == Axis.Horizontal ? 0 : wanted, wanted);
     }
 
     /// <summary>The place of a caret before the character at an index: as high as its line, and without width.</summary>
@@ -53,7 +59,7 @@ public sealed partial class Label
 
     private Rect FromBox(Rect rect) => new(rect.Min + TopLeft, rect.Size);
 
-    private Paragraph Measure()
+    private Paragraph ReadText()
     {
         var characters = Markup.Read(Text, new TextStyle(FontSize, FontStyle), RichText);
         return new Paragraph([.. characters.Select(character => Letter.Of(character, Font))], Font, FontSize, LineSpacing);

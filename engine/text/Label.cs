@@ -71,7 +71,7 @@ public sealed partial class Label() : Graphic(blocksPointer: false)
 
     private void Rewrite<T>(ref T field, T value)
     {
-        if (!Change(ref field, value))
+        if (!Reshape(ref field, value))
             return;
 
         paragraph = null;

@@ -23,8 +23,8 @@ public sealed class Image() : Graphic(blocksPointer: true)
 {
     private SpriteBrush brush;
 
-    public Sprite? Sprite { get; set => Change(ref field, value); }
-    public ImageFit Fit { get; set => Change(ref field, value); }
+    public Sprite? Sprite { get; set => Reshape(ref field, value); }
+    public ImageFit Fit { get; set => Reshape(ref field, value); }
 
     /// <summary>How large the border of a sliced picture is shown; it shrinks by itself where it would not fit.</summary>
     public float SliceScale { get; set => Change(ref field, value); } = 1;
@@ -33,6 +33,10 @@ public sealed class Image() : Graphic(blocksPointer: true)
 
     /// <summary>How much of the image shows, from 0 to 1.</summary>
     public float FillAmount { get; set => Change(ref field, value > 0 ? Math.Min(value, 1) : 0); } = 1;
+
+    /// <summary>A picture asks for its own size, unless it is made to be stretched.</summary>
+    public override LayoutSize Measure(Axis axis) =>
+        Sprite is null || (Fit == ImageFit.Sliced && Sprite.Border != default) ? default : new LayoutSize(0, Sprite.Size[(int)axis]);
 
     internal override void Paint(Painter painter, in PlaneMap map, Tint tint)
     {
