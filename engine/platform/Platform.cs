@@ -12,6 +12,12 @@ public sealed record Platform
     public required ISettingsStore Settings { get; init; }
     public required ICredentialStore Credentials { get; init; }
     public required IAudioOutput Audio { get; init; }
+    public IPushMessaging Push { get; init; } = AbsentServices.Instance;
+    public IGamesPlatform GamesPlatform { get; init; } = AbsentServices.Instance;
+    public IIdentityService Identity { get; init; } = AbsentServices.Instance;
+    public ISocialLogin SocialLogin { get; init; } = AbsentServices.Instance;
+    public IShareSheet ShareSheet { get; init; } = new ClipboardShareSheet();
+    public IWebClient Web { get; init; } = new HttpWebClient();
 
     /// <summary>Where the components that scene files name are found, besides the engine.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];

@@ -15,11 +15,16 @@ public partial class HeadlessHost : IDisposable
     /// <param name="assemblies">Where the components that scene files name are found.</param>
     /// <param name="clock">A clock shared with a server or another client.</param>
     /// <param name="device">The device of an earlier run, to launch the game on it again.</param>
-    public HeadlessHost(IReadOnlyList<Assembly>? assemblies = null, FakeTimeProvider? clock = null, FakeDevice? device = null)
+    /// <param name="adjust">Swaps services of the platform for doubles.</param>
+    public HeadlessHost(
+        IReadOnlyList<Assembly>? assemblies = null,
+        FakeTimeProvider? clock = null,
+        FakeDevice? device = null,
+        Func<Platform, Platform>? adjust = null)
     {
         Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2026, 3, 18, 12, 0, 0, TimeSpan.Zero));
         Device = device ?? new FakeDevice();
-        Stage = new Stage(new Platform
+        var platform = new Platform
         {
             Clock = Clock,
             Assets = new AssetFolder(ownAssets, AssetFolder.Shipped),
@@ -29,7 +34,8 @@ public partial class HeadlessHost : IDisposable
             Credentials = Device.Credentials,
             Audio = Audio,
             Assemblies = assemblies ?? [],
-        });
+        };
+        Stage = new Stage(adjust?.Invoke(platform) ?? platform);
         Stage.Journal.Written += entries.Enqueue;
     }
 
