@@ -19,7 +19,10 @@ public sealed class GridLayout() : LayoutGroup(Alignment.Top)
     private protected override LayoutSize MeasureContent(Axis axis, List<LayoutItem> children)
     {
         if (axis == Axis.Horizontal)
-            return new LayoutSize(Span(Math.Max(1, Columns), Cell.X, axis), Span(Columns > 0 ? Columns : children.Count, Cell.X, axis));
+        {
+            var (fewest, most) = Columns > 0 ? (Columns, Columns) : (1, children.Count);
+            return new LayoutSize(Span(fewest, Cell.X, axis), Span(most, Cell.X, axis));
+        }
 
         float height = Span(RowCount(children), Cell.Y, axis);
         return new LayoutSize(height, height);

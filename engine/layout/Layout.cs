@@ -1,6 +1,8 @@
 namespace QZEngine;
 
-/// <summary>Keeps layout groups and fitters up to date: whatever is marked dirty is rebuilt once, at the end of the frame.</summary>
+/// <summary>
+/// Keeps layout groups and fitters up to date: whatever is marked dirty is rebuilt once, at the end of the frame.
+/// </summary>
 public static class Layout
 {
     /// <summary>Says that an object's wanted size, or the arrangement of its children, may have changed.</summary>

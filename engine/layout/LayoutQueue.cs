@@ -3,7 +3,9 @@ namespace QZEngine;
 /// <summary>The topmost objects of the layouts that wait to be rebuilt.</summary>
 internal sealed class LayoutQueue
 {
-    /// <summary>One rebuild can dirty another; layouts that never agree go on in the next frame instead of hanging this one.</summary>
+    /// <summary>
+    /// One rebuild can dirty another; layouts that never agree go on in the next frame instead of hanging this one.
+    /// </summary>
     private const int MostRounds = 16;
 
     private readonly Queue<SceneObject> queue = new();

@@ -30,7 +30,9 @@ public abstract class LineLayout(Axis direction, Alignment align) : LayoutGroup(
             preferred = along && !Even ? preferred + size.Preferred : Math.Max(preferred, size.Preferred);
         }
 
-        return along ? new LayoutSize(min + Gaps(children), preferred * (Even ? children.Count : 1) + Gaps(children)) : new(min, preferred);
+        return along
+            ? new LayoutSize(min + Gaps(children), preferred * (Even ? children.Count : 1) + Gaps(children))
+            : new LayoutSize(min, preferred);
     }
 
     private protected override void Arrange(Axis axis, List<LayoutItem> children, float room)

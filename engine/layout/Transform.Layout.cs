@@ -10,6 +10,13 @@ public sealed partial class Transform
 
     internal bool IsBeingDriven { get; private set; }
 
+    /// <summary>The rectangle in another object's space, for objects that are not turned against each other.</summary>
+    public Rect RectIn(Transform space)
+    {
+        Vector2 Convert(Vector2 corner) => space.ToLocal(ToWorld(new Vector3(corner, 0))).AsVector2();
+        return Rect.Between(Convert(Rect.Min), Convert(Rect.Max));
+    }
+
     internal void Drive(Axis axis, float length)
     {
         IsBeingDriven = true;

@@ -1,6 +1,8 @@
 namespace QZEngine;
 
-/// <summary>Told when the pointer comes over the object or anything below it. Code that relays a hover may pass no event.</summary>
+/// <summary>
+/// Told when the pointer comes over the object or anything below it. Code that relays a hover may pass no event.
+/// </summary>
 public interface IPointerEnterHandler
 {
     void OnPointerEnter(PointerEvent? pointer);
@@ -12,7 +14,9 @@ public interface IPointerExitHandler
     void OnPointerExit(PointerEvent? pointer);
 }
 
-/// <summary>Told of a press. Like releases and clicks, it goes to the nearest object with a handler, from the one hit up.</summary>
+/// <summary>
+/// Told of a press. Like releases and clicks, it goes to the nearest object with a handler, from the one hit up.
+/// </summary>
 public interface IPointerDownHandler
 {
     void OnPointerDown(PointerEvent pointer);

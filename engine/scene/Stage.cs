@@ -18,6 +18,8 @@ public sealed partial class Stage : IDisposable
     {
         Platform = platform;
         Time = new FrameClock(platform.Clock);
+        Pointer = new PointerSystem(this);
+        Focus = new KeyboardFocus(this);
         MakeCurrent();
     }
 
@@ -28,6 +30,8 @@ public sealed partial class Stage : IDisposable
     public Platform Platform { get; }
     public FrameClock Time { get; }
     public InputState Input { get; } = new();
+    public PointerSystem Pointer { get; }
+    public KeyboardFocus Focus { get; }
     public ScreenState Screen { get; } = new();
     public Journal Journal { get; } = new();
 

@@ -45,6 +45,9 @@ internal sealed partial class DrawList
                 steps.Add(new DrawStep(group, default, window, inherited));
         }
 
+        if (parts.Control is { } control)
+            inherited = inherited with { Tint = inherited.Tint * control.Tint };
+
         int content = steps.Count;
         if (parts.Graphic is not null && layers.Contains(at.Layer))
             AddGraphics(at, window, inherited);

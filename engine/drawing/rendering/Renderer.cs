@@ -66,6 +66,9 @@ public sealed class Renderer : IDisposable
         return hits.Count > 0 ? hits[0] : null;
     }
 
+    /// <summary>The graphics that would be painted now, from back to front.</summary>
+    public List<Graphic> VisibleGraphics() => [.. list.Steps.ToArray().Where(IsVisible).Select(step => (Graphic)step.Source)];
+
     public void Dispose() => painter.Dispose();
 
     private void Paint(ReadOnlySpan<DrawStep> steps, int from, int to)
@@ -94,13 +97,15 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    private static bool IsVisible(DrawStep step) =>
+        step.Source is Graphic graphic && step.Inherited.Tint.Color.A * graphic.Material.Tint.Color.A * graphic.Color.A > 0;
+
     private void Paint(Graphic graphic, in DrawStep step)
     {
-        var tint = step.Inherited.Tint * graphic.Material.Tint;
-        if (tint.Color.A * graphic.Color.A <= 0)
+        if (!IsVisible(step))
             return;
 
-        graphic.Paint(painter, step.PlaneMap, tint);
+        graphic.Paint(painter, step.PlaneMap, step.Inherited.Tint * graphic.Material.Tint);
         GraphicsPainted++;
     }
 }

@@ -24,7 +24,8 @@ internal readonly record struct Tint(Color Color, float Grey = 0)
     /// <summary>A filter that does this to a picture, all but the fading.</summary>
     public SKColorFilter CreateFilter()
     {
-        if (Grey == 0)
+        // Blending can only darken.
+        if (Grey == 0 && Color is { R: <= 1, G: <= 1, B: <= 1 })
             return SKColorFilter.CreateBlendMode(ToSkia().WithAlpha(255), SKBlendMode.Modulate);
 
         var red = Vector3.Lerp(Vector3.UnitX, brightness, Grey) * Color.R;

@@ -14,6 +14,7 @@ internal readonly struct VisualParts
                 case { IsLive: false }: break;
                 case CanvasGroup group: Group = group; break;
                 case ClipRect clip: Clip = clip; break;
+                case Control control: Control = control; break;
                 case OneSided: IsOneSided = true; break;
                 case Graphic graphic: Graphic ??= graphic; break;
             }
@@ -23,6 +24,7 @@ internal readonly struct VisualParts
     public Canvas? Canvas { get; }
     public CanvasGroup? Group { get; }
     public ClipRect? Clip { get; }
+    public Control? Control { get; }
     public Graphic? Graphic { get; }
     public bool IsOneSided { get; }
 }

@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace QZEngine;
+
+// Showing the text, the caret and the selection.
+public sealed partial class TextInput
+{
+    private const char Dot = '•';
+    private const float CaretWidth = 2;
+    private const float BlinkSeconds = 0.53f;
+
+    private string composition = "";
+    private float caretMovedAt;
+    private Image? caret;
+    private Image? selection;
+
+    public Color SelectionColor { get; set; } = new(0.26f, 0.59f, 0.84f, 0.35f);
+
+    protected override void OnFrame()
+    {
+        if (composition != Input.Composition)
+            Refresh();
+        caret?.Enabled = !editor.HasSelection && (int)((Time.RealElapsed - caretMovedAt) / BlinkSeconds) % 2 == 0;
+    }
+
+    protected override void OnResized() => Refresh();
+
+    private void Refresh()
+    {
+        if (Label is null || !IsLive)
+            return;
+
+        composition = HasFocus ? Input.Composition : "";
+        string shown = Conceal(text).Insert(ShownIndex(editor.Caret), Conceal(composition));
+        (Label.Text, Label.RichText, Label.Wrap) = (shown, false, false);
+        Placeholder?.Active = shown.Length == 0;
+
+        int caretAt = ShownIndex(editor.Caret) + Conceal(composition).Length;
+        int anchorAt = ShownIndex(composition.Length > 0 ? editor.Caret : editor.Anchor);
+        ShowMarks(Label, Label.CaretRect(anchorAt), Label.CaretRect(caretAt));
+        caretMovedAt = Time.RealElapsed;
+    }
+
+    private void ShowMarks(Label label, Rect anchor, Rect place)
+    {
+        selection ??= Mark(label, "Selection", SelectionColor);
+        caret ??= Mark(label, "Caret", label.Color);
+        selection.Enabled = HasFocus && anchor.X != place.X;
+        caret.Enabled = HasFocus && !editor.HasSelection;
+
+        var box = label.Transform.Rect;
+        Put(selection, box, place with { X = Math.Min(anchor.X, place.X), Width = Math.Abs(anchor.X - place.X) });
+        Put(caret, box, place with { Width = CaretWidth });
+
+        // The label slides no further than it must to keep the caret in sight.
+        float hidden = Math.Max(0, label.PreferredWidth + CaretWidth - box.Width);
+        float slid = Math.Min(Math.Max(-label.Transform.AnchoredPosition.X, place.X + CaretWidth - box.Right), place.X - box.X);
+        slid = HasFocus ? Math.Clamp(slid, 0, hidden) : 0;
+        label.Transform.AnchoredPosition = label.Transform.AnchoredPosition with { X = -slid };
+    }
+
+    /// <summary>A clone of a live field already has its marks.</summary>
+    private static Image Mark(Label label, string name, Color color) =>
+        label.SceneObject.Find(name)?.Get<Image>()
+        ?? new SceneObject(name, label.SceneObject).Add(new Image { Color = color, BlocksPointer = false });
+
+    private static void Put(Image mark, Rect box, Rect area) =>
+        mark.Transform.SetOffsets(area.Min - box.Center, area.Max - box.Center);
+
+    private string Conceal(string plain) => Masked ? new string(Dot, new StringInfo(plain).LengthInTextElements) : plain;
+
+    private int ShownIndex(int index) => Conceal(text[..index]).Length;
+
+    private int IndexUnder(PointerEvent pointer)
+    {
+        int shown = Label?.IndexAt(Label.Transform.FromScreen(pointer.Position)) ?? 0;
+        return editor.Stops.Last(stop => ShownIndex(stop) <= shown);
+    }
+}
