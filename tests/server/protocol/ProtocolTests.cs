@@ -1,5 +1,4 @@
 using System.Reflection;
-using QZFramework.Shared;
 
 namespace Kelvaro.Server.Tests;
 
