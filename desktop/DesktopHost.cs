@@ -1,0 +1,71 @@
+using static SDL.SDL3;
+
+namespace Kelvaro.Desktop;
+
+/// <summary>Puts a stage in the window and runs its frames until the player leaves.</summary>
+internal sealed class DesktopHost(LaunchOptions options, DataFolder data, SingleInstance instance)
+{
+    private readonly AssetFolder assets = new(AssetFolder.Shipped);
+    private readonly TimeProvider clock = TimeProvider.System;
+
+    public void Run()
+    {
+        var picturesWarm = Sprite.WarmAsync(assets);
+        using var log = new LogFile(data);
+        using var localServer = new LocalServerProcess(data);
+        using var window = new DesktopWindow();
+        using var audio = new DesktopAudio();
+        var device = new DesktopDevice(data, options.Link);
+        var settings = new SettingsFile(data);
+        using var stage = new Stage(new Platform
+        {
+            Clock = clock,
+            Assets = assets,
+            Device = device,
+            Window = window,
+            Settings = settings,
+            Credentials = new Keyring(data),
+            Audio = audio,
+            Assemblies = KelvaroClient.Assemblies,
+        });
+        stage.Journal.Written += log.Write;
+        Log.Info($"Drawing with {window.Surface}.");
+
+        settings.Load();
+        device.WatchNetwork();
+        _ = instance.ListenAsync(link => stage.Post(() =>
+        {
+            window.Raise();
+            if (link != "")
+                device.Receive(link);
+        }));
+        _ = picturesWarm.ContinueWith(_ => stage.Post(() => window.SetIcon(Sprite.Named("brand/icon"))));
+
+        window.Measure(stage);
+        KelvaroClient.Start(new ClientOptions(data.Path, options.Server, localServer));
+        window.Show();
+        RunFrames(stage, window, audio);
+    }
+
+    private void RunFrames(Stage stage, DesktopWindow window, DesktopAudio audio)
+    {
+        Action<SkiaSharp.SKCanvas> draw = Renderer.Of(stage).Draw;
+        while (!window.IsClosing)
+        {
+            long began = clock.GetTimestamp();
+            window.PollEvents(stage);
+            stage.Step();
+            audio.Update();
+
+            bool draws = stage.NeedsRedraw && !window.IsMinimized;
+            if (draws)
+                window.Surface.Present(draw);
+
+            // A quick display is worth following only while something moves.
+            float rate = window.TargetFrameRate ?? (draws ? window.RefreshRate : 60);
+            var rest = TimeSpan.FromSeconds(1 / rate) - clock.GetElapsedTime(began);
+            if (rest > TimeSpan.Zero)
+                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        }
+    }
+}

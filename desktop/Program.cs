@@ -1,0 +1,36 @@
+namespace Kelvaro.Desktop;
+
+/// <summary>The executable: reads the command line, and runs the game unless it is running already.</summary>
+internal static class Program
+{
+    [STAThread]
+    private static int Main(string[] args) => CommandLine.Run(args, Launch, Console.Out, Console.Error);
+
+    private static int Launch(LaunchOptions options)
+    {
+        var data = DataFolder.Open(options.DataPath);
+        using var instance = SingleInstance.TryClaim(data);
+        if (instance is null)
+            return HandOver(data, options.Link);
+
+        try
+        {
+            new DesktopHost(options, data, instance).Run();
+            return 0;
+        }
+        catch (Exception exception) when (exception is DisplayException or SceneFileException)
+        {
+            Console.Error.WriteLine($"kelvaro: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static int HandOver(DataFolder data, string? link)
+    {
+        if (SingleInstance.TryHandOver(data, link ?? ""))
+            return 0;
+
+        Console.Error.WriteLine($"kelvaro: another window is using {data.Path} and does not answer.");
+        return 1;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Reflection;
+
+namespace Kelvaro;
+
+/// <summary>The server that stands in for the game server when none is configured.</summary>
+public interface ILocalServer
+{
+    /// <summary>Starts the server and answers its address, or fails with the reason.</summary>
+    Task<Uri> StartAsync();
+}
+
+/// <summary>What the host tells the game about this run.</summary>
+/// <param name="DataPath">The folder for the player's own files.</param>
+/// <param name="Server">A server that overrides the configured one.</param>
+public sealed record ClientOptions(string DataPath, Uri? Server, ILocalServer? LocalServer);
+
+/// <summary>Where a host starts the game.</summary>
+public static class KelvaroClient
+{
+    /// <summary>The assemblies whose components the game's scenes name.</summary>
+    public static IReadOnlyList<Assembly> Assemblies { get; } = [typeof(KelvaroClient).Assembly, Assembly.Load("QZFramework")];
+
+    public static void Start(ClientOptions options)
+    {
+        Published<ClientOptions>.Instance = options;
+        Scenes.Load("Main");
+    }
+}
