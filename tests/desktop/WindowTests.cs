@@ -1,0 +1,34 @@
+namespace Kelvaro.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [XFact]
+    public async Task The_window_opens_follows_its_size_stays_the_only_one_and_closes_cleanly()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new RunningGame(display, data.Path);
+        await game.AppearAsync();
+        Assert.Equal((568, 1000), (game.Bounds.Width, game.Bounds.Height));
+
+        game.Resize(1200, 700);
+        await Eventually.Holds("a wider picture", () => game.Picture() is { Width: 1200 } wide && wide.GetPixel(1190, 350).Red > 0);
+
+        using var second = new RunningGame(display, data.Path, arguments: "kelvaro://addfriend");
+        Assert.Equal(0, await second.EndAsync());
+        Assert.Equal(0, await game.CloseAsync());
+        Assert.DoesNotContain(" ERR ", game.Log);
+    }
+
+    [XFact]
+    public async Task Without_a_display_it_says_so_in_one_line()
+    {
+        using var game = new RunningGame(display: null, data.Path);
+
+        Assert.Equal(1, await game.EndAsync());
+        Assert.Equal("kelvaro: there is no display to open a window on.\n", await game.ErrorOutput);
+    }
+}
