@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Kelvaro.Desktop;
@@ -41,11 +42,22 @@ internal sealed class DesktopHost(LaunchOptions options, DataFolder data, Single
         }));
         _ = picturesWarm.ContinueWith(_ => stage.Post(() => window.SetIcon(Sprite.Named("brand/icon"))));
 
+        using var onTerminate = CloseOn(PosixSignal.SIGTERM, window);
+        using var onInterrupt = CloseOn(PosixSignal.SIGINT, window);
+
         window.Measure(stage);
         KelvaroClient.Start(new ClientOptions(data.Path, options.Server, localServer));
         window.Show();
         RunFrames(stage, window, audio);
     }
+
+    private static PosixSignalRegistration CloseOn(PosixSignal signal, DesktopWindow window) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            // A second signal takes its usual course, in case the frame loop is stuck.
+            context.Cancel = !window.IsClosing;
+            window.Quit();
+        });
 
     private void RunFrames(Stage stage, DesktopWindow window, DesktopAudio audio)
     {

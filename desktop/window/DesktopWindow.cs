@@ -16,6 +16,7 @@ internal sealed unsafe partial class DesktopWindow : IWindow, IDisposable
     public DesktopWindow()
     {
         SDL_SetAppMetadata("Kelvaro", "1", "org.kelvaro.client");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
