@@ -1,6 +1,6 @@
 namespace Kelvaro.Benchmarks;
 
-/// <summary>What the scene model costs: a frame in which everything on the trial board moves, against the bare drawing calls.</summary>
+/// <summary>What the scene model costs: the trial board with everything moving, against the bare drawing calls.</summary>
 internal sealed class SceneOverhead : Benchmark
 {
     protected override void Run(Report report)

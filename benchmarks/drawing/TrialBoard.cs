@@ -40,7 +40,7 @@ internal sealed class TrialBoard
         return board;
     }
 
-    /// <summary>The quickest way there is: every picture ready at its size and copied to whole pixels, every line ready set.</summary>
+    /// <summary>The quickest way there is: pictures ready at their size and copied to whole pixels, lines ready set.</summary>
     public Action<SKCanvas> PrepareDirectDrawing()
     {
         using var typeface = typeof(Label).Assembly.GetManifestResourceStream("OpenSans-Regular.ttf");

@@ -1,6 +1,6 @@
 namespace Kelvaro.Benchmarks;
 
-/// <summary>Measures something and reports the figures. Every subclass is found and run; it overrides one of the two methods.</summary>
+/// <summary>Measures something and reports the figures. Every subclass is run; it overrides one of the two methods.</summary>
 internal abstract class Benchmark
 {
     public virtual Task RunAsync(Report report)

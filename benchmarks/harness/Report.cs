@@ -24,7 +24,8 @@ internal sealed class Report(TextWriter output)
         output.WriteLine($"  FAILED: {exception}");
     }
 
-    private static string Format(double value, string unit) => string.Create(CultureInfo.InvariantCulture, $"{value:#,0.##} {unit}");
+    private static string Format(double value, string unit) =>
+        string.Create(CultureInfo.InvariantCulture, $"{value:#,0.##} {unit}");
 
     private void Judge(string what, double value, string unit, string target, bool met)
     {

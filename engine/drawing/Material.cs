@@ -12,7 +12,8 @@ public sealed class Material : Asset, ISceneText<Material>
         this.parameters = parameters;
         Tint = new Tint(GetColor("_Color"), GetFloat("_Grey"));
         TextEffects = new TextEffects(
-            GetFloat("_OutlineWidth"), GetColor("_OutlineColor"), new Vector2(0, -GetFloat("_ShadowDrop")), GetColor("_ShadowColor"));
+            GetFloat("_OutlineWidth"), GetColor("_OutlineColor"),
+            new Vector2(0, -GetFloat("_ShadowDrop")), GetColor("_ShadowColor"));
     }
 
     public static Material Default { get; } = new(ImmutableDictionary.CreateRange(new Dictionary<string, object>
@@ -33,15 +34,7 @@ public sealed class Material : Asset, ISceneText<Material>
     internal TextEffects TextEffects { get; }
 
     /// <summary>Reads presets and settings from left to right, such as "outlined _OutlineColor=#402000".</summary>
-    public static Material Parse(string text) => SceneText.Words(text).Aggregate(Default, (material, word) => word.Split('=') switch
-    {
-        ["default"] => material,
-        ["greyed"] => material.With("_Grey", 1).With("_Color", new Color(0.8f, 0.8f, 0.8f)),
-        ["outlined"] => material.With("_OutlineWidth", 0.09f),
-        ["shadowed"] => material.With("_ShadowDrop", 0.08f),
-        [var name, var value] when material.Has(name) => material.Set(name, SceneText.Parse(value, material.parameters[name].GetType())),
-        _ => throw new FormatException($"\"{word}\" is neither a material nor a setting of one."),
-    });
+    public static Material Parse(string text) => SceneText.Words(text).Aggregate(Default, Apply);
 
     public bool Has(string name) => parameters.ContainsKey(name);
 
@@ -52,6 +45,17 @@ public sealed class Material : Asset, ISceneText<Material>
     public Material With(string name, Color value) => Set(name, value);
 
     public Material With(string name, float value) => Set(name, value);
+
+    private static Material Apply(Material material, string word) => word.Split('=') switch
+    {
+        ["default"] => material,
+        ["greyed"] => material.With("_Grey", 1).With("_Color", new Color(0.9f, 0.9f, 0.9f)),
+        ["outlined"] => material.With("_OutlineWidth", 0.09f),
+        ["shadowed"] => material.With("_ShadowDrop", 0.08f),
+        [var name, var value] when material.Has(name) =>
+            material.Set(name, SceneText.Parse(value, material.parameters[name].GetType())),
+        _ => throw new FormatException($"\"{word}\" is neither a material nor a setting of one."),
+    };
 
     private Material Set(string name, object value) => new(parameters.SetItem(name, value));
 }

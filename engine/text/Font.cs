@@ -15,7 +15,8 @@ public sealed class Font : Asset, ISceneText<Font>
         faces = [.. files.Select(file => new Lazy<Face>(() => Face.Embedded(file)))];
     }
 
-    public static Font Regular { get; } = new("regular", "OpenSans-Regular", "OpenSans-Bold", "OpenSans-Italic", "OpenSans-BoldItalic");
+    public static Font Regular { get; } =
+        new("regular", "OpenSans-Regular", "OpenSans-Bold", "OpenSans-Italic", "OpenSans-BoldItalic");
 
     public static Font Strong { get; } =
         new("strong", "OpenSans-SemiBold", "OpenSans-ExtraBold", "OpenSans-SemiBoldItalic", "OpenSans-ExtraBoldItalic");

@@ -17,8 +17,8 @@ internal sealed class GlyphRuns : IDisposable
             foreach (var run in coloured.GroupBy(at => (at.Letter.Glyph!.Value.Face, at.Letter.Style.Size)))
             {
                 using var font = run.Key.Face.At(run.Key.Size * layout.Scale);
-                builder.AddPositionedRun(
-                    [.. run.Select(at => at.Letter.Glyph!.Value.Id)], font, [.. run.Select(at => new SKPoint(at.Pen.X, -at.Pen.Y))]);
+                ushort[] ids = [.. run.Select(at => at.Letter.Glyph!.Value.Id)];
+                builder.AddPositionedRun(ids, font, [.. run.Select(at => new SKPoint(at.Pen.X, -at.Pen.Y))]);
             }
 
             if (builder.Build() is { } blob)

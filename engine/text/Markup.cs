@@ -78,7 +78,8 @@ public static partial class Markup
         "u" => style with { Underlined = true },
         "color" when Color.TryParse(value, out var color) => style with { Color = color },
         "size" when ReadSize(value, plain.Size) is > 0 and <= LargestSize and var size => style with { Size = size },
-        "style" when value.Equals("Link", StringComparison.OrdinalIgnoreCase) => style with { Color = linkColor, Underlined = true },
+        "style" when value.Equals("Link", StringComparison.OrdinalIgnoreCase) =>
+            style with { Color = linkColor, Underlined = true },
         "link" or "a" => style with { Link = value },
         _ => null,
     };
@@ -90,5 +91,6 @@ public static partial class Markup
         _ => Number(value),
     };
 
-    private static float Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : float.NaN;
+    private static float Number(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : float.NaN;
 }

@@ -73,9 +73,11 @@ internal sealed partial class TextLayout
 
     private List<TextLine> BreakLines() => box.Wrap ? paragraph.Break(Room.X) : paragraph.NaturalLines;
 
-    private bool Fits() => lines.TrueForAll(line => !line.SplitsWord && line.Width <= Room.X * Paragraph.Slack) && FitsHeight(lines);
+    private bool Fits() =>
+        lines.TrueForAll(line => !line.SplitsWord && line.Width <= Room.X * Paragraph.Slack) && FitsHeight(lines);
 
-    private bool FitsHeight(List<TextLine> some) => paragraph.HeightOf(some) - some[^1].Size * Leading <= Room.Y * Paragraph.Slack;
+    private bool FitsHeight(List<TextLine> some) =>
+        paragraph.HeightOf(some) - some[^1].Size * Leading <= Room.Y * Paragraph.Slack;
 
     private IEnumerable<Rect> PlaceLines()
     {

@@ -4,7 +4,8 @@ namespace QZEngine;
 
 /// <summary>How a stretch of text is set.</summary>
 /// <param name="Color">Null for the colour of the label.</param>
-internal sealed record TextStyle(float Size, FontStyle FontStyle, Color? Color = null, bool Underlined = false, string? Link = null);
+internal sealed record TextStyle(
+    float Size, FontStyle FontStyle, Color? Color = null, bool Underlined = false, string? Link = null);
 
 /// <summary>One character of a text, with its place in the text as it was written, tags and all.</summary>
 internal readonly record struct StyledRune(Rune Rune, int Index, TextStyle Style);

@@ -22,7 +22,7 @@ public sealed class Camera : Visual
 
     public float Aspect => Screen.Size.X / Screen.Size.Y;
 
-    /// <summary>Takes a world point to (x w, y w, w, w): x and y on the screen, at the distance w in front of the camera.</summary>
+    /// <summary>Takes a world point to (x w, y w, w, w), for the screen position x, y and the distance w.</summary>
     internal Matrix4x4 Projection
     {
         get

@@ -18,5 +18,7 @@ public readonly record struct LayerMask(int Bits) : ISceneText<LayerMask>
     public bool Contains(int layer) => (Bits & 1 << layer) != 0;
 
     private static int Bit(string word) =>
-        int.TryParse(word, out int layer) && layer is >= 0 and < 32 ? 1 << layer : throw new FormatException($"\"{word}\" is no layer.");
+        int.TryParse(word, out int layer) && layer is >= 0 and < 32
+            ? 1 << layer
+            : throw new FormatException($"\"{word}\" is no layer.");
 }

@@ -13,7 +13,7 @@ public enum CanvasMode
     World,
 }
 
-/// <summary>Draws the graphics below it as one item, in the order of the hierarchy. A nested canvas follows the outermost.</summary>
+/// <summary>Draws the graphics below it as one item, in hierarchy order. A nested canvas follows the outermost.</summary>
 public sealed class Canvas : Visual
 {
     public CanvasMode Mode { get; set => Refit(ref field, value); }

@@ -26,7 +26,7 @@ public sealed class ClipRect : Visual
             painter.Save();
         else
             painter.SaveLayer(step.Bounds, 1);
-        painter.Clip(step.PlaneMap, Transform.Rect, Radius);
+        painter.Clip(step.Map, Transform.Rect, Radius);
     }
 
     internal void Finish(Painter painter, in DrawStep step)
@@ -34,7 +34,7 @@ public sealed class ClipRect : Visual
         if (Shape is not null)
         {
             painter.SaveStencil(step.Bounds);
-            brush.Paint(painter, step.PlaneMap, Shape, Transform.Rect, borderScale: 0, Tint.None);
+            brush.Paint(painter, step.Map, Shape, Transform.Rect, borderScale: 0, Tint.None);
             painter.Restore();
         }
 

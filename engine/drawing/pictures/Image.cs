@@ -36,7 +36,9 @@ public sealed class Image() : Graphic(blocksPointer: true)
 
     /// <summary>A picture asks for its own size, unless it is made to be stretched.</summary>
     public override LayoutSize Measure(Axis axis) =>
-        Sprite is null || (Fit == ImageFit.Sliced && Sprite.Border != default) ? default : new LayoutSize(0, Sprite.Size[(int)axis]);
+        Sprite is null || (Fit == ImageFit.Sliced && Sprite.Border != default)
+            ? default
+            : new LayoutSize(0, Sprite.Size[(int)axis]);
 
     internal override void Paint(Painter painter, in PlaneMap map, Tint tint)
     {

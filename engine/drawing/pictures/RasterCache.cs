@@ -4,31 +4,18 @@ using SkiaSharp;
 
 namespace QZEngine;
 
-/// <summary>A picture at one size in pixels, with the border that it is sliced to.</summary>
-internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, Insets Border = default)
-{
-    public const int LongestSide = 4096;
-
-    public long Bytes => 4L * Width * Height;
-
-    /// <summary>The nearest of a few coarse sizes that is at least as large, so that a zoom needs few rasters.</summary>
-    public static RasterKey Coarse(Sprite sprite, float scale)
-    {
-        float step = MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2) / 2);
-        var size = Vector2.Clamp(Vector2.Round(sprite.Size * step), Vector2.One, new Vector2(LongestSide / 2));
-        return new RasterKey(sprite, (int)size.X, (int)size.Y);
-    }
-}
-
 /// <summary>The pictures that were rasterised lately. Beyond its budget it lets go of those unused for longest.</summary>
 public sealed class RasterCache : IDisposable
 {
-    /// <summary>How many pictures may be sharpened in one frame, so that the end of a zoom does not stutter.</summary>
-    private const int SharpenedPerFrame = 4;
+    /// <summary>How many pixels may be sharpened in one frame, so that the end of a zoom does not stutter.</summary>
+    private const int EffortPerFrame = 60_000;
+
+    /// <summary>What any raster costs, however small, counted in pixels.</summary>
+    private const int EffortPerRaster = 2_000;
 
     private readonly Dictionary<RasterKey, (SKImage Image, int LastUsed)> rasters = [];
     private int frame;
-    private int madeInFrame;
+    private int effortInFrame;
 
     public long BudgetBytes { get; set; } = 48 << 20;
     public long Bytes { get; private set; }
@@ -46,7 +33,7 @@ public sealed class RasterCache : IDisposable
 
     internal bool Has(in RasterKey key) => rasters.ContainsKey(key);
 
-    internal bool HasTimeToSpare => madeInFrame < SharpenedPerFrame;
+    internal bool HasTimeToSpare => effortInFrame < EffortPerFrame;
 
     internal SKImage Get(in RasterKey key)
     {
@@ -57,22 +44,24 @@ public sealed class RasterCache : IDisposable
             return known.Image;
         }
 
-        var image = key.Sprite.Rasterize(key.Width, key.Height, key.Border);
+        var image = key.Sprite.Rasterize(key.Width, key.Height, key.Border, key.Turn);
         rasters[key] = (image, frame);
-        Bytes += key.Bytes;
+        Bytes += SizeOf(image);
         Made++;
-        madeInFrame++;
+        effortInFrame += EffortPerRaster + image.Width * image.Height;
         return image;
     }
 
     /// <summary>What this frame showed is kept even beyond the budget, or it would be rasterised anew in every frame.</summary>
     internal void EndFrame()
     {
-        if (madeInFrame > 0 && Bytes > BudgetBytes)
+        if (effortInFrame > 0 && Bytes > BudgetBytes)
             Trim();
-        madeInFrame = 0;
+        effortInFrame = 0;
         frame++;
     }
+
+    private static long SizeOf(SKImage image) => 4L * image.Width * image.Height;
 
     private void Trim()
     {
@@ -82,8 +71,8 @@ public sealed class RasterCache : IDisposable
                 break;
 
             rasters.Remove(key);
+            Bytes -= SizeOf(raster.Image);
             raster.Image.Dispose();
-            Bytes -= key.Bytes;
         }
     }
 }

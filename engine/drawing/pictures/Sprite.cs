@@ -39,24 +39,28 @@ public sealed class Sprite : Asset, ISceneText<Sprite>
     /// <summary>Reads every picture on another thread, so that no frame has to wait for one.</summary>
     public static Task WarmAsync(AssetFolder assets) => Task.Run(() =>
     {
-        // From the back, which happens to put the interface first and the many portraits last.
-        foreach (string file in assets.List(Folder, "*" + Extension).Reverse())
+        foreach (string file in assets.List(Folder, "*" + Extension))
             Stage.RunIsolated(() => _ = Load(assets, file[(Folder.Length + 1)..^Extension.Length]).picture.Value);
     });
 
     /// <summary>The picture in pixels. Given a border in pixels, its edges take that size and its middle the rest.</summary>
-    public SKImage Rasterize(int width, int height, Insets border = default)
+    /// <param name="turn">Degrees anticlockwise about the middle. The image grows to hold the corners.</param>
+    public SKImage Rasterize(int width, int height, Insets border = default, float turn = 0)
     {
-        using var bitmap = new SKBitmap(width, height);
+        var turning = SKMatrix.CreateRotationDegrees(-turn);
+        var room = turning.MapRect(SKRect.Create(width, height));
+        using var bitmap = new SKBitmap((int)MathF.Ceiling(room.Width), (int)MathF.Ceiling(room.Height));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
+        canvas.Translate(bitmap.Width / 2f - room.MidX, bitmap.Height / 2f - room.MidY);
+        canvas.Concat(turning);
 
         var cuts = border == default ? default : Border;
         var (source, target) = (Slices(Size, cuts), Slices(new Vector2(width, height), border));
         foreach (var (from, to) in source.Zip(target).Where(slice => HasArea(slice.First) && HasArea(slice.Second)))
         {
             using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.ClipRect(to);
+            canvas.ClipRect(to, antialias: turn != 0 && border == default);
             canvas.Translate(to.Left, to.Top);
             canvas.Scale(to.Width / from.Width, to.Height / from.Height);
             canvas.Translate(-from.Left, -from.Top);

@@ -3,12 +3,16 @@ using SkiaSharp;
 namespace QZEngine;
 
 /// <summary>
-/// Chooses the raster that a picture is painted from. At rest it is one of exactly the size shown, which is sharp
-/// and a plain copy. While the size is changing, a raster of about that size is scaled instead.
+/// Chooses the raster that a picture is painted from. At rest it is one of exactly the size and angle shown, which
+/// is sharp and a plain copy. While those are changing, a raster of about that size is stretched instead.
 /// </summary>
 internal struct SpriteBrush
 {
+    /// <summary>Up to this many pixels across, a few angles are enough for a picture, and all its copies share them.</summary>
+    private const float SmallSide = 48;
+
     private Vector2 lastPixels;
+    private float lastTurn;
     private RasterKey lastKey;
 
     /// <param name="borderScale">Local units to a unit of the picture's border; 0 stretches the whole picture.</param>
@@ -19,16 +23,24 @@ internal struct SpriteBrush
         if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f))
             return;
 
-        bool resting = lastPixels == default || Vector2.Distance(pixels, lastPixels) < 0.01f;
-        lastPixels = pixels;
+        float side = Math.Max(pixels.X, pixels.Y);
+        float turnStep = side <= SmallSide ? 3 : 0.1f;
+        float? turn = map.Turn;
+        var exact = RasterKey.Exact(sprite, pixels, density * borderScale, MathF.Round((turn ?? 0) / turnStep) * turnStep);
 
-        var exact = Exact(sprite, pixels, density * borderScale);
-        bool canBeExact = !map.HasPerspective && Math.Max(pixels.X, pixels.Y) <= RasterKey.LongestSide;
-        bool hasStandIn = lastKey.Sprite == sprite;
-        if (canBeExact && (painter.Rasters.Has(exact) || (resting && (!hasStandIn || painter.Rasters.HasTimeToSpare))))
+        bool asBefore = Vector2.Distance(pixels, lastPixels) < 0.01f && (side <= SmallSide || exact.Turn == lastTurn);
+        bool resting = asBefore || lastPixels == default || painter.SceneIsStill;
+        (lastPixels, lastTurn) = (pixels, exact.Turn);
+
+        var rasters = painter.Rasters;
+        bool canBeExact = !map.HasPerspective && side <= RasterKey.LongestSide && pixels.X * pixels.Y <= RasterKey.MostPixels;
+        if (canBeExact && (rasters.Has(exact) || (resting && (lastKey.Sprite != sprite || rasters.HasTimeToSpare))))
         {
             lastKey = exact;
-            painter.DrawRaster(map, painter.Rasters.Get(exact), area, tint);
+            if (turn is null)
+                painter.StretchRaster(map, rasters.Get(exact), area, tint);
+            else
+                painter.CopyRaster(rasters.Get(exact), map.ToScreen(area.Center), tint);
             return;
         }
 
@@ -36,22 +48,13 @@ internal struct SpriteBrush
         if (borderScale > 0)
             PaintRoughSlices(painter, map, sprite, area, borderScale, Math.Max(density.X, density.Y), tint);
         else
-            painter.DrawRaster(map, painter.Rasters.Get(StandIn(painter.Rasters, sprite, pixels)), area, tint);
-    }
-
-    private static RasterKey Exact(Sprite sprite, Vector2 pixels, Vector2 borderDensity)
-    {
-        // The nudge keeps a size of just a half from flipping between two rasters with the rounding of each move.
-        var size = Vector2.Round(pixels + new Vector2(0.01f));
-        var start = Vector2.Round(new Vector2(sprite.Border.Left, sprite.Border.Top) * borderDensity);
-        var end = Vector2.Min(Vector2.Round(new Vector2(sprite.Border.Right, sprite.Border.Bottom) * borderDensity), size - start);
-        return new RasterKey(sprite, (int)size.X, (int)size.Y, new Insets(start.X, start.Y, end.X, end.Y));
+            painter.StretchRaster(map, rasters.Get(StandIn(rasters, sprite, pixels)), area, tint);
     }
 
     private RasterKey StandIn(RasterCache rasters, Sprite sprite, Vector2 pixels)
     {
         float enlargement = Math.Max(pixels.X / lastKey.Width, pixels.Y / lastKey.Height);
-        if (lastKey.Sprite != sprite || enlargement is < 0.5f or > 1.25f || lastKey.Border != default || !rasters.Has(lastKey))
+        if (lastKey.Sprite != sprite || enlargement is < 0.5f or > 1.25f || !lastKey.IsPlain || !rasters.Has(lastKey))
             lastKey = RasterKey.Coarse(sprite, Math.Max(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y));
         return lastKey;
     }
@@ -63,7 +66,8 @@ internal struct SpriteBrush
         float scale = lastKey.Width / sprite.Size.X;
         var border = sprite.Border;
         var middle = SKRectI.Round(new SKRect(
-            border.Left * scale, border.Top * scale, lastKey.Width - border.Right * scale, lastKey.Height - border.Bottom * scale));
+            border.Left * scale, border.Top * scale,
+            lastKey.Width - border.Right * scale, lastKey.Height - border.Bottom * scale));
         painter.DrawSlices(map, painter.Rasters.Get(lastKey), middle, borderScale / scale, area, tint);
     }
 }

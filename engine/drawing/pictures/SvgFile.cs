@@ -13,7 +13,8 @@ internal static class SvgFile
         {
             using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
             reader.MoveToContent();
-            if (SceneText.Numbers(reader["viewBox"]?.Replace(',', ' ') ?? "") is not [_, _, > 0 and var width, > 0 and var height])
+            string viewBox = reader["viewBox"]?.Replace(',', ' ') ?? "";
+            if (SceneText.Numbers(viewBox) is not [_, _, > 0 and var width, > 0 and var height])
                 throw new FormatException("It has no view box.");
 
             return (new Vector2(width, height), Insets.Parse(reader["data-slice"] ?? "0"));
@@ -44,5 +45,5 @@ internal static class SvgFile
         return recorder.EndRecording();
     }
 
-    private static string Complaint(string path, Exception exception) => $"The picture {path} cannot be read. {exception.Message}";
+    private static string Complaint(string path, Exception cause) => $"The picture {path} cannot be read. {cause.Message}";
 }

@@ -24,5 +24,9 @@ internal readonly record struct DrawTurn(int SortOrder, float Distance, int Item
         : Item.CompareTo(other.Item);
 }
 
-/// <summary>One line of a draw list: a graphic, or a clip or fading group that holds for the lines before <see cref="End"/>.</summary>
-internal record struct DrawStep(Visual Source, PlaneMap PlaneMap, Rect Bounds, Inherited Inherited, int End = 0);
+/// <summary>A graphic to paint, or a clip or fading group that holds for the steps before <see cref="End"/>.</summary>
+internal record struct DrawStep(Visual Source, PlaneMap Map, Rect Bounds, Inherited Inherited, int End = 0)
+{
+    /// <summary>A screen point in the source's own space; null when it is nowhere near.</summary>
+    public readonly Vector2? PointUnder(Vector2 screenPoint) => Bounds.Contains(screenPoint) ? Map.FromScreen(screenPoint) : null;
+}

@@ -9,10 +9,19 @@ internal sealed partial class DrawList
     private LayerMask layers;
     private DrawItem current;
 
-    private void AddItem(DrawItem item, Camera? camera)
+    /// <summary>Shifts a view so that a point falls on a whole pixel. The parts of a card then round alike as it moves.</summary>
+    private static Matrix4x4 Snapped(in Matrix4x4 view, Vector3 point)
+    {
+        var projected = Vector4.Transform(point, view);
+        var screen = projected.AsVector2() / projected.W;
+        return view * Matrix4x4.CreateTranslation(new Vector3(Vector2.Round(screen) - screen, 0));
+    }
+
+    private void AddItem(DrawItem item, Camera? camera, in Matrix4x4 view)
     {
         current = item;
         layers = IsInWorld(item) ? camera!.LayerMask : LayerMask.All;
+        projection = item.Root?.Mode == CanvasMode.World ? Snapped(view, item.Object.Transform.Position) : view;
         bool takesPointer = item.Root is { Mode: not CanvasMode.World } or { TakesPointer: true };
         var inherited = item.Inherited with { BlocksPointer = takesPointer && item.Inherited.BlocksPointer };
         AddSubtree(item.Object, new Rect(Vector2.Zero, stage.Screen.Size), inherited);

@@ -60,12 +60,12 @@ internal sealed partial class DrawList(Stage stage)
     /// <summary>Adds what one camera shows, or without a camera the overlays.</summary>
     private void AddView(Camera? camera)
     {
-        projection = camera?.Projection ?? Matrix4x4.Identity;
+        var view = camera?.Projection ?? Matrix4x4.Identity;
         turns.Clear();
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            float distance = Vector4.Transform(item.Object.Transform.Position, projection).W;
+            float distance = Vector4.Transform(item.Object.Transform.Position, view).W;
             bool shown = IsInWorld(item)
                 ? distance >= camera?.NearClip && distance <= camera.FarClip
                 : item.Root!.ViewCamera == camera;
@@ -77,7 +77,7 @@ internal sealed partial class DrawList(Stage stage)
 
         turns.Sort();
         foreach (var turn in turns)
-            AddItem(items[turn.Item], camera);
+            AddItem(items[turn.Item], camera, view);
     }
 
     private static bool IsInWorld(in DrawItem item) => item.Root is null or { Mode: CanvasMode.World };

@@ -25,7 +25,14 @@ internal sealed partial class Painter : IDisposable
     /// <summary>Set when something was painted roughly and will be sharper in the next frame.</summary>
     public bool WantsAnotherFrame { get; set; }
 
-    public void Begin(SKCanvas target, float height) => (canvas, screenHeight, inPixels, WantsAnotherFrame) = (target, height, false, false);
+    /// <summary>Whether this frame is drawn only to sharpen the one before.</summary>
+    public bool SceneIsStill { get; private set; }
+
+    public void Begin(SKCanvas target, float height, bool sceneIsStill)
+    {
+        (canvas, screenHeight, SceneIsStill) = (target, height, sceneIsStill);
+        inPixels = WantsAnotherFrame = false;
+    }
 
     public void FillRect(in PlaneMap map, Rect area, Tint tint)
     {
@@ -33,17 +40,18 @@ internal sealed partial class Painter : IDisposable
         canvas.DrawRect(Enter(map, area), shapePaint);
     }
 
-    public void DrawRaster(in PlaneMap map, SKImage raster, Rect area, Tint tint)
+    /// <summary>Copies a raster pixel for pixel, with its middle at a screen point.</summary>
+    public void CopyRaster(SKImage raster, Vector2 middle, Tint tint)
     {
         UseRasterPaint(tint);
-        if (map.IsUpright && ToPixels(map.Enclose(area)) is var shown
-            && Math.Abs(shown.Width - raster.Width) < 0.52f && Math.Abs(shown.Height - raster.Height) < 0.52f)
-        {
-            EnterPixels();
-            canvas.DrawImage(raster, Snap(shown.MidX - raster.Width / 2f), Snap(shown.MidY - raster.Height / 2f), default, rasterPaint);
-            return;
-        }
+        EnterPixels();
+        var (left, top) = (Snap(middle.X - raster.Width / 2f), Snap(screenHeight - middle.Y - raster.Height / 2f));
+        canvas.DrawImage(raster, left, top, SKSamplingOptions.Default, rasterPaint);
+    }
 
+    public void StretchRaster(in PlaneMap map, SKImage raster, Rect area, Tint tint)
+    {
+        UseRasterPaint(tint);
         EnterPlane(map);
         rasterPaint.IsAntialias = !map.IsUpright;
         canvas.DrawImage(raster, Flip(area), smooth, rasterPaint);
@@ -55,7 +63,8 @@ internal sealed partial class Painter : IDisposable
     {
         UseRasterPaint(tint);
         EnterPlane(map with { X = map.X * scale, Y = map.Y * scale });
-        canvas.DrawImageNinePatch(raster, middle, Flip(new Rect(area.Min / scale, area.Size / scale)), SKFilterMode.Linear, rasterPaint);
+        var target = Flip(new Rect(area.Min / scale, area.Size / scale));
+        canvas.DrawImageNinePatch(raster, middle, target, SKFilterMode.Linear, rasterPaint);
     }
 
     /// <summary>Draws glyphs that were set downwards from a local point, filled or as an outline of the given width.</summary>

@@ -22,6 +22,20 @@ internal readonly record struct PlaneMap(Vector3 X, Vector3 Y, Vector3 Origin)
     /// <summary>Whether the plane's axes run along the screen's, the same way round.</summary>
     public bool IsUpright => Math.Abs(X.Y) < X.X * Tolerance && Math.Abs(Y.X) < Y.Y * Tolerance && !HasPerspective;
 
+    /// <summary>How many degrees the plane is turned anticlockwise; null when it is also slanted, sheared or mirrored.</summary>
+    public float? Turn
+    {
+        get
+        {
+            if (IsUpright)
+                return 0;
+
+            var (x, y) = (Vector2.Normalize(X.AsVector2()), Vector2.Normalize(Y.AsVector2()));
+            bool onlyTurned = !HasPerspective && Vector2.Distance(y, new Vector2(-x.Y, x.X)) < Tolerance;
+            return onlyTurned ? float.RadiansToDegrees(MathF.Atan2(x.Y, x.X)) : null;
+        }
+    }
+
     /// <summary>Whether the plane appears mirrored: it is seen from behind, or one of its axes is scaled below zero.</summary>
     public bool IsMirrored => Vector3.Dot(Vector3.Cross(X, Y), Origin) < 0;
 

@@ -9,6 +9,7 @@ public sealed class Renderer : IDisposable
     private readonly DrawList list = new(Stage.Current);
     private readonly Painter painter = new();
     private readonly List<Graphic> hits = [];
+    private long revisionDrawn;
 
     /// <summary>What shows where nothing is drawn.</summary>
     public Color Background { get; set; } = Color.Black;
@@ -33,13 +34,14 @@ public sealed class Renderer : IDisposable
 
         int saved = canvas.Save();
         canvas.Clear(new Tint(Background).ToSkia());
-        painter.Begin(canvas, stage.Screen.Height);
+        painter.Begin(canvas, stage.Screen.Height, sceneIsStill: stage.Revision == revisionDrawn);
         Paint(steps, 0, steps.Length);
         canvas.RestoreToCount(saved);
 
         Rasters.EndFrame();
         if (painter.WantsAnotherFrame)
             stage.Invalidate();
+        revisionDrawn = stage.Revision;
     }
 
     /// <summary>Fills a list with the graphics that block the pointer at a screen point, topmost first.</summary>
@@ -50,10 +52,10 @@ public sealed class Renderer : IDisposable
         for (int i = 0; i < steps.Length; i++)
         {
             ref readonly var step = ref steps[i];
-            var local = step.Inherited.BlocksPointer && step.Bounds.Contains(screenPoint) ? step.PlaneMap.FromScreen(screenPoint) : null;
-            if (step.Source is ClipRect clip && !(local.HasValue && clip.Contains(local.Value)))
+            if (step.Source is ClipRect clip && !(step.PointUnder(screenPoint) is { } onClip && clip.Contains(onClip)))
                 i = step.End - 1;
-            else if (local.HasValue && step.Source is Graphic { BlocksPointer: true } graphic && graphic.Transform.Rect.Contains(local.Value))
+            else if (step.Source is Graphic { BlocksPointer: true } graphic && step.Inherited.BlocksPointer
+                && step.PointUnder(screenPoint) is { } onGraphic && graphic.Transform.Rect.Contains(onGraphic))
                 found.Add(graphic);
         }
 
@@ -105,7 +107,7 @@ public sealed class Renderer : IDisposable
         if (!IsVisible(step))
             return;
 
-        graphic.Paint(painter, step.PlaneMap, step.Inherited.Tint * graphic.Material.Tint);
+        graphic.Paint(painter, step.Map, step.Inherited.Tint * graphic.Material.Tint);
         GraphicsPainted++;
     }
 }

@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace QZEngine.Tests;
+
+public sealed class ImageTests : DrawingTest
+{
+    [Theory]
+    [InlineData("""color="lime" """, "-50 -50, 49 49, -51 0, 0 50", "lime lime black black")]
+    [InlineData("""sprite="halves" """, "-50 49, -1 0, 0 0, 49 -50", "red red blue blue")]
+    [InlineData("""sprite="halves" fit="contain" """, "-40 24, -40 25, 40 -25, 40 -26", "red black blue black")]
+    [InlineData("""sprite="framed" """, "-41 0, -40 0, 0 45, 0 44, 0 -41", "red blue red blue red")]
+    [InlineData("""sprite="framed" sliceScale="2" """, "-31 0, -30 0", "red blue")]
+    [InlineData("""sprite="framed" fit="stretch" """, "-20 0, -15 0", "red blue")]
+    [InlineData("""sprite="halves" fit="cover" """, "-50 49, -51 0, 50 0", "red black black")]
+    [InlineData("""sprite="halves" color="#800000" """, "-9 0, 9 0", "#800000 black")]
+    [InlineData("""sprite="halves" material="_Grey=1" """, "9 0", "#1C1C1C")]
+    [InlineData("""color="blue" material="_Grey=1" """, "9 0", "#1C1C1C")]
+    [InlineData("""fillAmount="0.25" """, "-26 0, -25 0", "white black")]
+    [InlineData("""fillAmount="0.25" fill="left" """, "24 0, 25 0", "black white")]
+    [InlineData("""fillAmount="0.25" fill="up" """, "0 -26, 0 -25", "white black")]
+    [InlineData("""fillAmount="0.25" fill="down" """, "0 24, 0 25", "black white")]
+    [InlineData("""fillAmount="0.3" fill="clockwise" """, "48 48, 40 -5, 5 -40, -5 40", "white white black black")]
+    [InlineData("""fillAmount="0.75" fill="counter-clockwise" """, "-48 48, 48 -48, 20 20", "white white black")]
+    [InlineData("""fillAmount="NaN" """, "-49 0", "black")]
+    public void An_image_is_fitted_tinted_and_filled(string attributes, string points, string expected)
+    {
+        Show($"""<Object size="100"><Image {attributes} /></Object>""");
+
+        Assert.Equal(expected, Colours(points));
+    }
+
+    [Theory]
+    [InlineData("""size="100" rotation="90" """, "0 -20, 0 20", "red blue")]
+    [InlineData("""size="40" rotation="45" """, "-24 -1, 24 1, 18 18", "red blue black")]
+    [InlineData("""size="100" scale="-1 1 1" """, "-20 0, 20 0", "blue red")]
+    [InlineData("""size="50" pivot="0 0" rotation="90" """, "-20 10, -20 40, 20 10", "red blue black")]
+    public void A_picture_follows_its_transform(string attributes, string points, string expected)
+    {
+        Show($"""<Object {attributes}><Image sprite="halves" /></Object>""");
+
+        Assert.Equal(expected, Colours(points));
+    }
+
+    [Fact]
+    public void A_picture_can_show_another_by_its_relative_path()
+    {
+        AddPicture("deep/portrait", """viewBox="0 0 20 20" """, """<image href="../halves.svg" width="20" height="10" />""");
+        Show("""<Object size="100"><Image sprite="deep/portrait" /></Object>""");
+
+        Assert.Equal("red blue black", Colours("-20 20, 20 20, 0 -20"));
+    }
+
+    [Theory]
+    [InlineData("halves")]
+    [InlineData("framed")]
+    public void A_zoom_takes_few_rasters_and_ends_sharp(string sprite)
+    {
+        var picture = Show($"""<Object size="50"><Image sprite="{sprite}" /></Object>""");
+        for (int frame = 0; frame <= 100; frame++)
+        {
+            picture.Transform.LocalScale = new Vector3(1 + frame / 50f);
+            DrawFrame(bitmap => Assert.Equal(SKColors.Blue, bitmap.GetPixel(110, 100)));
+        }
+
+        Assert.InRange(Renderer.Rasters.Made, 2, 6);
+        Assert.True(Host.Stage.NeedsRedraw);
+
+        DrawFrame();
+        Assert.False(Host.Stage.NeedsRedraw);
+        Assert.Equal("red blue", Colours(sprite == "halves" ? "-1 0, 0 0" : "-46 0, -45 0"));
+    }
+
+    [Fact]
+    public void Moving_takes_no_new_raster_and_old_rasters_give_way_to_the_budget()
+    {
+        var picture = Show("""<Object size="50.5"><Image sprite="halves" /></Object>""").Transform;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            picture.AnchoredPosition += new Vector2(0.37f);
+            DrawFrame();
+        }
+
+        Assert.Equal(1, Renderer.Rasters.Made);
+
+        Renderer.Rasters.BudgetBytes = 100_000;
+        for (int side = 60; side < 100; side++)
+        {
+            picture.Size = new Vector2(side);
+            Assert.Equal("red", Colours("-20 0"));
+            Assert.InRange(Renderer.Rasters.Bytes, 1, 100_000);
+        }
+    }
+
+    [Fact]
+    public void A_missing_or_damaged_picture_is_named_and_the_rest_is_still_drawn()
+    {
+        AddPicture("boxless", "", "");
+        AddPicture("torn", """viewBox="0 0 9 9" """, "<g>");
+        Assert.Contains("nowhere", Assert.Throws<FileNotFoundException>(() => Sprite.Named("nowhere")).Message);
+        Assert.Contains("boxless", Assert.Throws<InvalidDataException>(() => Sprite.Named("boxless")).Message);
+
+        Show("""<Object size="100"><Image color="lime" /><Image sprite="torn" /></Object>""");
+
+        Assert.Equal("lime", Colours("0 0"));
+        Assert.Contains("torn", Assert.Single(Host.Errors));
+    }
+}
