@@ -19,5 +19,8 @@ public sealed partial class PhaseController12IncomeFromCards(Game game)
         }
 
         game.DebugLog?.Invoke("Income from cards");
+        BackendPayExtraIncome();
     }
+
+    partial void BackendPayExtraIncome();
 }
