@@ -23,7 +23,8 @@ internal static class SceneFields
 
     public static bool IsCollection(Type type) =>
         type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() is var open
-            && (open == typeof(List<>) || open == typeof(Dictionary<,>)));
+            && (open == typeof(List<>) || open == typeof(Dictionary<,>)))
+        || (type is { IsSealed: true, IsGenericType: false, BaseType: { } inherited } && IsCollection(inherited));
 
     private static IEnumerable<FieldInfo> DeclaredIn(Type type) => type.GetMembers(Declared)
         .Where(member => !member.IsDefined(typeof(NotClonedAttribute)))

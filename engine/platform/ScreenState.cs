@@ -16,6 +16,9 @@ public sealed class ScreenState
     public float Dpi { get; set; } = 96;
     public ScreenOrientation Orientation { get; set; }
 
+    /// <summary>False while another window has the input focus.</summary>
+    public bool HasFocus { get; set; } = true;
+
     public void Resize(int width, int height, Rect? safeArea = null)
     {
         (Width, Height) = (Math.Max(1, width), Math.Max(1, height));

@@ -1,0 +1,48 @@
+namespace QZFramework;
+
+// Telling listeners what happens to the link.
+public sealed partial class ConnectionManager
+{
+    /// <summary>What can happen to the link. Open, Close and Error are raised on the socket's threads.</summary>
+    public enum EventType { Message, Open, Close, Connect, Disconnect, Error, OutOfSync }
+
+    private static Shared shared => Stage.Current.Local<Shared>();
+
+    public static void On(EventType ev, Action<object?> callback)
+    {
+        lock (shared.handlers)
+            shared.handlers[ev] = [.. shared.handlers.GetValueOrDefault(ev, []), callback];
+    }
+
+    public static void Off(EventType ev, Action<object?> callback)
+    {
+        lock (shared.handlers)
+        {
+            if (!shared.handlers.Remove(ev, out var listeners))
+                return;
+
+            var remaining = listeners.ToList();
+            remaining.Remove(callback);
+            if (remaining.Count > 0)
+                shared.handlers[ev] = [.. remaining];
+        }
+    }
+
+    public static void EmitEvent(EventType type, object? data = null)
+    {
+        Action<object?>[]? listeners;
+        lock (shared.handlers)
+            listeners = shared.handlers.GetValueOrDefault(type);
+
+        Log.Info($"ConnectionManager: '{type}', Data: {data} listeners? {listeners?.Length.ToString() ?? "nope"}");
+        foreach (var listener in listeners ?? [])
+            Callbacks.RunIsolated(() => listener(data));
+    }
+
+    /// <summary>What is there before the manager is, and outlasts it.</summary>
+    private sealed class Shared
+    {
+        public readonly Dictionary<EventType, Action<object?>[]> handlers = [];
+        public string? lastError;
+    }
+}

@@ -1,0 +1,56 @@
+using QZFramework.Shared;
+
+namespace QZFramework;
+
+// Requests and their replies. There are no time-outs: a callback waits until the reply with its id arrives.
+public sealed partial class ConnectionManager
+{
+    private readonly Dictionary<int, CallbackWithReturnType> requestCallbacks = [];
+    private int nextRequestId = 1;
+    private int unansweredRequests;
+
+    /// <summary>
+    /// Whether a handshake or the reply to a request is still on its way. It changes without a frame being run, so a test with
+    /// a hand-stepped clock can wait for the network between frames.
+    /// </summary>
+    public bool isWaitingForServer =>
+        socket?.State == SocketState.Connecting || (isSocketOpen && Volatile.Read(ref unansweredRequests) > 0);
+
+    /// <summary>Sends a request; or, while the socket is not open, drops it together with its callback.</summary>
+    public void EmitServerRequest(MessageForServer rq, Action<object?>? callback = null, Type? expectedReturnType = null)
+    {
+        rq.requestId = unchecked(nextRequestId++);
+        if (socket is not { State: SocketState.Open } open)
+        {
+            Log.Info($"Could not send {rq.controller}/{rq.method}: the socket is {socket?.State ?? SocketState.Closed}");
+            return;
+        }
+
+        byte[] payload = traffic.Encode(rq);
+        if (callback is not null)
+            requestCallbacks[rq.requestId] = new CallbackWithReturnType(callback, expectedReturnType);
+        Interlocked.Increment(ref unansweredRequests);
+        open.Send(payload);
+    }
+
+    private void NoteArrival(MessageForClient message)
+    {
+        if (message.requestId != 0 && Volatile.Read(ref unansweredRequests) > 0)
+            Interlocked.Decrement(ref unansweredRequests);
+    }
+
+    private void DeliverReply(MessageForClient response)
+    {
+        if (!requestCallbacks.Remove(response.requestId, out var pending))
+            return;
+
+        pending.callback(response.result switch
+        {
+            WireValue packed when pending.returnType is null => packed.ToPlain(),
+            WireValue packed => ServerObject.UnpackToType(packed, pending.returnType),
+            var plain => plain,
+        });
+    }
+
+    private readonly record struct CallbackWithReturnType(Action<object?> callback, Type? returnType);
+}
