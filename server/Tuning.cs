@@ -16,6 +16,7 @@ public static class Tuning
     public const int DailyXp = 10;
     public const int BoostedDailyXp = 50;
 
+    public const int SkippedTurnsToLose = 3;
     public const int ContestLives = 3;
     public const int TrophySlots = 9;
     public const int RankingPageSize = 10;
@@ -24,4 +25,10 @@ public static class Tuning
 
     public static readonly TimeSpan WaitForOpponent = TimeSpan.FromSeconds(45);
     public static readonly TimeSpan ChallengeLifetime = TimeSpan.FromMinutes(5);
+    public static readonly TimeSpan WaitForReturn = TimeSpan.FromSeconds(1);
+    public static readonly TimeSpan LastLookForWatchers = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan ReplayStep = TimeSpan.FromSeconds(1);
+
+    /// <summary>The pause before the computer's first click in a decision, and before each further one.</summary>
+    public static readonly TimeSpan ComputerThinking = TimeSpan.FromSeconds(1.25), ComputerClick = TimeSpan.FromSeconds(0.75);
 }

@@ -45,6 +45,9 @@ public sealed class Account : ICustomizationOwner
     public HashSet<string> UsedPromoCodes { get; init; } = [];
 
     [JsonIgnore]
+    public List<int> Deck => Decks[UsedDeck - 1];
+
+    [JsonIgnore]
     public int Level => Balancing.GetLevelForXP(Xp);
 
     [JsonIgnore]

@@ -5,15 +5,13 @@ namespace Kelvaro.Server;
 /// <summary>The players' trophies and the profile slots they stand on.</summary>
 public sealed class Trophies(Database database, Clients clients, TimeProvider clock)
 {
-    private const int PodiumPlaces = 3;
-
     public Parcel Of(int playerId) => Parcel.Collection(playerId.ToId(), database.Query<TrophyDTO>(
         "SELECT *, type AS typeEnum FROM trophies WHERE playerId = @playerId ORDER BY id", new { playerId }));
 
-    /// <summary>Each place on the podium has a picture of its own, and everyone else shares the next.</summary>
+    /// <summary>Each place on the podium has a picture of its own, the rest of the best ten share one, and so do all others.</summary>
     public void AwardForContest(int playerId, ContestDTO contest, int wins, int place)
     {
-        var picture = Math.Min(place - 1, PodiumPlaces);
+        var picture = place switch { <= 3 => place - 1, <= 10 => 3, _ => 4 };
         database.Execute(
             "INSERT INTO trophies VALUES (NULL, @playerId, @type, @now, @title, @id, @wins, @place, @picture, -1)",
             new { playerId, type = Trophy.Type.Contest, now = clock.Timestamp, contest.title, contest.id, wins, place, picture });

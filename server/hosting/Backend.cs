@@ -21,6 +21,12 @@ public sealed class Backend : IDisposable
         Trophies = new(Database, Clients, clock);
         Contests = new(Database, Clients, Trophies, History, clock);
         Boosts = new(Database, Clients, Accounts, clock);
+        MatchStore = new(Database);
+        Matches = new(this);
+        Spectators = new(this);
+        Results = new(Accounts, Boosts, Contests, History, Tags);
+        Matchmaker = new(Matches, Accounts, Contests, Gate, clock);
+        Challenges = new(Database, Matches, clock);
         Router = new(
             Gate, options.Log,
             new CacheController(Records),
@@ -28,11 +34,15 @@ public sealed class Backend : IDisposable
             new ContestController(Contests),
             new DeckController(Accounts),
             new LoginController(this),
+            new MatchController(Matches, Matchmaker, Spectators),
             new PaymentController(Accounts, Boosts, configuration),
             new ProfileController(Accounts, Trophies, Clients),
             new RankingController(Database));
 
+        Clients.SignedOut += Release;
         Gate.Try(KeepHouse);
+        foreach (var matchId in Gate.Run(MatchStore.RunningIds))
+            Gate.Try(() => Matches.Load(matchId));
     }
 
     public ServerOptions Options { get; }
@@ -52,8 +62,22 @@ public sealed class Backend : IDisposable
     public Trophies Trophies { get; }
     public Contests Contests { get; }
     public Boosts Boosts { get; }
+    public MatchStore MatchStore { get; }
+    public Matches Matches { get; }
+    public Spectators Spectators { get; }
+    public MatchResults Results { get; }
+    public Matchmaker Matchmaker { get; }
+    public Challenges Challenges { get; }
 
     public void Dispose() => Gate.Dispose();
+
+    // A match goes on without a player who has left, so that they can return to it.
+    private void Release(Session session, int playerId)
+    {
+        Spectators.Leave(session);
+        if (!Clients.IsOnline(playerId))
+            Matchmaker.Cancel(playerId);
+    }
 
     // On every full minute rather than at the due date, since a long timer would run late after the machine has slept.
     private void KeepHouse()

@@ -8,8 +8,6 @@ public sealed class Clients
 {
     private readonly List<Session> sessions = [];
 
-    public event Action<Session>? SignedIn;
-
     /// <summary>Raised with the id of the player who was signed in on the session.</summary>
     public event Action<Session, int>? SignedOut;
 
@@ -23,6 +21,8 @@ public sealed class Clients
 
     public IEnumerable<Session> Of(int playerId) => sessions.Where(session => session.IsSignedIn && session.PlayerId == playerId);
 
+    public IEnumerable<Session> InGroup(int groupId) => sessions.Where(session => session.GroupId == groupId);
+
     public bool IsOnline(int playerId) => Of(playerId).Any();
 
     public Parcel OnlinePlayers() => Parcel.Of(new OnlinePlayersDTO
@@ -35,7 +35,6 @@ public sealed class Clients
         SignOut(session);
         session.PlayerId = playerId;
         Publish(OnlinePlayers());
-        SignedIn?.Invoke(session);
     }
 
     public void SignOut(Session session)
@@ -76,7 +75,7 @@ public sealed class Clients
     internal IDisposable InstallSendHooks()
     {
         sendClientRequestMethodPlayerId = (call, playerId) => Call(Of(playerId), call);
-        sendClientRequestMethodGroupId = (call, groupId) => Call(sessions.Where(session => session.GroupId == groupId), call);
+        sendClientRequestMethodGroupId = (call, groupId) => Call(InGroup(groupId), call);
         return new HookRemover();
     }
 

@@ -24,6 +24,7 @@ public sealed class Records(Backend backend)
     public void Welcome(Session session)
     {
         Fetch(session, $"Player:{session.PlayerId}");
+        backend.Spectators.ExpectReturn(session);
 
         // A client learns who it is from the reply, so records that it reads in that light follow in the next message.
         backend.Gate.Try(() =>
@@ -46,12 +47,12 @@ public sealed class Records(Backend backend)
         {
             ("Player", int id) => Single(backend.Accounts.Find(id)?.ToRecord(me)),
             ("Settings", int id) => id == me ? Single(backend.Accounts[me].ToSettings()) : throw new Refusal("NotYourSettings"),
-            ("Match", int id) => null,
+            ("Match", int id) => Single(backend.Spectators.Fetch(session, id)),
             ("OnlinePlayers", 0) => backend.Clients.OnlinePlayers(),
             ("Announcement", int id) => Single(backend.Announcements.Find(id)),
             ("Contest", int id) => Single(backend.Contests.Find(id)),
             ("ContestPlayerScore", int id) => Single(backend.Contests.FindScore(id)),
-            ("Collection:Match", null) => Parcel.Collection<MatchDTO>("", []),
+            ("Collection:Match", null) => backend.Matches.ListFor(me),
             ("Collection:ChatLine", null) => Parcel.Collection("", backend.Chats.Of(me)),
             ("Collection:PlayerActiveBoost", null) => Parcel.Collection("", backend.Boosts.Of(me)),
             ("Collection:TaggedPlayer", null) => Parcel.Collection("", backend.Tags.Of(me)),

@@ -8,7 +8,7 @@ namespace Kelvaro.Server.Testing;
 /// A player on a plain socket, with no engine behind it. It reads only while it waits for a reply, so what it knows changes
 /// only inside an awaited call, and <see cref="SyncAsync"/> brings it up to date.
 /// </summary>
-public sealed partial class SocketPlayer(ClientWebSocket socket) : IDisposable
+public sealed class SocketPlayer(ClientWebSocket socket) : IDisposable
 {
     public const string Password = "correct horse";
 
@@ -23,6 +23,9 @@ public sealed partial class SocketPlayer(ClientWebSocket socket) : IDisposable
     public Inbox Inbox { get; } = new();
 
     public PlayerDTO Profile => Inbox.Record<PlayerDTO>(Id)!;
+
+    /// <summary>The record of the match that was last found for this player.</summary>
+    public MatchDTO Match => Inbox.Record<MatchDTO>(Inbox.Calls("MatchFound")[^1][0].To<int>())!;
 
     public ClientWebSocket Socket => socket;
 
@@ -67,6 +70,9 @@ public sealed partial class SocketPlayer(ClientWebSocket socket) : IDisposable
     /// <summary>Calls an operation and answers the reason for its refusal, or null.</summary>
     public async Task<string?> TryAsync(string operation, params object?[] parameters) =>
         (await RequestAsync(operation, parameters)).errors.FirstOrDefault()?.message;
+
+    public Task SendEventAsync(int matchId, string name, int param1 = 0, int param2 = 0) =>
+        DoAsync("Match.GameEvent", matchId, name, param1, param2, "");
 
     public async Task<T?> FetchAsync<T>(int id) where T : IClientDTO
     {

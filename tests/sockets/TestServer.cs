@@ -11,7 +11,7 @@ namespace Kelvaro.Server.Testing;
 /// The real server in this process: on a free loopback port, with a folder of its own and a clock that only the test moves.
 /// Disposing it fails the test if the server logged an error.
 /// </summary>
-public sealed class TestServer : ILogEventSink, IAsyncDisposable
+public sealed partial class TestServer : ILogEventSink, IAsyncDisposable
 {
     private readonly ConcurrentQueue<LogEvent> log = new();
     private readonly ConcurrentBag<SocketPlayer> players = [];

@@ -1,0 +1,77 @@
+using Kelvaro.Shared;
+
+namespace Kelvaro.Server;
+
+// What happens when nobody clicks: time limits, skipped turns and the computer's moves.
+public sealed partial class LiveMatch
+{
+    private const int NoTimerFlag = 1 << (int)Game.Flag.NoTimer;
+
+    private IDisposable? alarm;
+    private int timedStep = -1;
+    private double moveStarted;
+
+    private double Now => backend.Options.Clock.ExactTimestamp;
+
+    private double Deadline => moveStarted + Referee.TimeLimitSeconds;
+
+    /// <summary>Lets the player of a practice match think for as long as they like.</summary>
+    public void DisableTimer()
+    {
+        Refusal.Unless(Terms.Types.Contains(Match.MatchType.AiPractice), "OnlyInPractice");
+        backend.Gate.OnRollback(() => backend.Matches.Load(Id));
+        Terms = Terms with { Setup = Terms.Setup with { Flags = Terms.Setup.Flags | NoTimerFlag } };
+        backend.MatchStore.Update(Id, Terms);
+        Referee = MatchReferee.Resume(Terms.Setup, Referee.Events);
+        SetAlarm();
+        Audience.Show([], ToRecord());
+    }
+
+    private void SetAlarm()
+    {
+        var isNewStep = timedStep != Referee.Step;
+        if (isNewStep)
+            (timedStep, moveStarted) = (Referee.Step, Now);
+
+        alarm?.Dispose();
+        alarm = Referee switch
+        {
+            { IsOver: true } => null,
+            { AwaitsDecision: true, ActivePlayerId: < 0 } =>
+                backend.Gate.After(isNewStep ? Tuning.ComputerThinking : Tuning.ComputerClick, () => Advance(MoveComputer)),
+            { AwaitsDecision: true } when (Terms.Setup.Flags & NoTimerFlag) != 0 => null,
+            _ => backend.Gate.After(TimeSpan.FromSeconds(Math.Max(0, Deadline - Now)), () => Advance(RunOutOfTime)),
+        };
+    }
+
+    private void MoveComputer()
+    {
+        if (Now >= Deadline || Referee.NextComputerEvent() is not { } next || !Referee.Apply(next))
+            Referee.PlayRandomMove();
+    }
+
+    private void RunOutOfTime()
+    {
+        if (Referee.AwaitsDecision && NoteSkippedTurn(Referee.ActivePlayerId) >= Tuning.SkippedTurnsToLose)
+            Referee.GiveUp(Referee.ActivePlayerId);
+        else
+            Referee.PlayRandomMove();
+    }
+
+    private int NoteSkippedTurn(int playerId)
+    {
+        var turns = Terms.SkippedTurns[Terms.SeatOf(playerId)];
+        if (turns.Add(Referee.Turn))
+            backend.MatchStore.Update(Id, Terms);
+        return turns.Count;
+    }
+
+    private void ForgiveSkippedTurns(int playerId)
+    {
+        if (Terms.SkippedTurns[Terms.SeatOf(playerId)] is not { Count: > 0 } turns)
+            return;
+
+        turns.Clear();
+        backend.MatchStore.Update(Id, Terms);
+    }
+}

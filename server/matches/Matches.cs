@@ -1,0 +1,105 @@
+using QZFramework.Shared;
+
+namespace Kelvaro.Server;
+
+/// <summary>The running matches, from their start or resumption to their result.</summary>
+public sealed class Matches(Backend backend)
+{
+    private const int MatchesListed = 100;
+
+    private readonly Dictionary<int, LiveMatch> running = [];
+    private readonly Random chance = backend.Options.Seed is { } seed ? new(seed) : new();
+
+    public LiveMatch? Find(int matchId) => running.GetValueOrDefault(matchId);
+
+    /// <summary>The match that this client is playing. To a client that only watches, or is in the tutorial, there is none.</summary>
+    public LiveMatch? PlayedOn(Session session) => Find(session.GroupId) is { } match && match.IsPlayedBy(session.PlayerId) ? match : null;
+
+    /// <summary>The newest matches that a player can watch.</summary>
+    public Parcel ListFor(int playerId) => Parcel.Collection("", running.Values
+        .Where(match => !match.IsPlayedBy(playerId))
+        .OrderBy(match => match.Id)
+        .TakeLast(MatchesListed)
+        .Select(match => match.ToRecord()));
+
+    /// <summary>Whether a match may open on this player's screen now.</summary>
+    public bool IsFree(int playerId) => backend.Clients.IsOnline(playerId)
+        && backend.Clients.Of(playerId).All(session => session.GroupId == 0)
+        && backend.Accounts[playerId].OpenMatchId == 0;
+
+    /// <summary>The computer plays with its opponent's deck, under the negated id.</summary>
+    public LiveMatch StartAgainstComputer(int playerId, Match.MatchType type) => Start((playerId, type), (-playerId, type));
+
+    public LiveMatch Start(params (int PlayerId, Match.MatchType Type)[] entrants)
+    {
+        chance.Shuffle(entrants);
+        var seats = Array.ConvertAll(entrants, entrant => new MatchSeat(entrant.PlayerId, backend.Accounts[Math.Abs(entrant.PlayerId)].Deck));
+        var terms = new MatchTerms(
+            new(chance.Next(), seats[0], seats[1]), [.. entrants.Select(entrant => entrant.Type)], backend.Options.Clock.ExactTimestamp);
+        Refusal.Unless(terms.People().TrueForAll(IsFree), "AlreadyInMatch");
+
+        var id = backend.MatchStore.Create(terms);
+        backend.Gate.OnRollback(() => Load(id));
+        var match = running[id] = new(backend, id, terms, []);
+        foreach (var playerId in terms.People())
+        {
+            backend.Matchmaker.Cancel(playerId);
+            backend.Challenges.Withdraw(playerId);
+            backend.Accounts.Change(playerId, account => account.OpenMatchId = id);
+            backend.Clients.Of(playerId).ToList().ForEach(session => session.GroupId = id);
+        }
+
+        match.Audience.Show([], match.ToRecord());
+        FrontendAPI.MainMenuController.MatchFound(id, FrontendAPI.Target.Group, id);
+        PublishListChange(match, CollectionDTO.Operation.Add);
+        backend.Options.Log.Information("Match {Match} began between {Players}", id, terms.PlayerIds());
+        return match;
+    }
+
+    /// <summary>Takes a match as the database has it, with a full time limit for the move that is due.</summary>
+    public void Load(int matchId)
+    {
+        if (running.Remove(matchId, out var stale))
+            stale.Dispose();
+
+        if (backend.MatchStore.FindTerms(matchId, isEnded: false) is not { } terms)
+            return;
+
+        var events = backend.MatchStore.EventsOf(matchId);
+        try
+        {
+            running[matchId] = new(backend, matchId, terms, events);
+        }
+        catch (Exception failure)
+        {
+            // Its players would otherwise be bound to it for good.
+            backend.Options.Log.Warning(failure, "Match {Match} cannot be resumed and ends without a result", matchId);
+            backend.MatchStore.MarkEnded(matchId);
+            terms.People().ForEach(playerId => backend.Accounts.Change(playerId, account => account.OpenMatchId = 0));
+            backend.Spectators.Dismiss(new(backend.Clients, matchId));
+        }
+    }
+
+    public void Finish(LiveMatch match)
+    {
+        running.Remove(match.Id);
+        backend.MatchStore.MarkEnded(match.Id);
+        backend.Results.Award(match);
+        PublishListChange(match, CollectionDTO.Operation.Remove);
+
+        foreach (var session in match.Audience.Sessions.Where(session => match.IsPlayedBy(session.PlayerId)))
+        {
+            session.GroupId = 0;
+            backend.Gate.OnRollback(() => session.GroupId = match.Id);
+        }
+
+        backend.Gate.After(Tuning.LastLookForWatchers, () => backend.Spectators.Dismiss(match.Audience));
+        backend.Options.Log.Information("Match {Match} was won by {Player}", match.Id, match.Referee.WinnerId);
+    }
+
+    private void PublishListChange(LiveMatch match, CollectionDTO.Operation operation)
+    {
+        var parcel = Parcel.Collection("", [match.ToRecord()], operation);
+        backend.Clients.Publish(parcel.ServerId, viewerId => match.IsPlayedBy(viewerId) ? null : parcel);
+    }
+}

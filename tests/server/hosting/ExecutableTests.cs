@@ -1,0 +1,104 @@
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Kelvaro.Shared;
+
+namespace Kelvaro.Server.Tests;
+
+/// <summary>The server as a process of its own.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("kelvaro-server-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public async Task After_a_kill_every_acknowledged_change_is_there_and_the_match_resumes()
+    {
+        MatchDTO acknowledged;
+        await using (var server = new ServerProcess(data))
+        {
+            var address = (await server.ListeningAsync()).Authority;
+            using var ada = await JoinAsync(address, "Ada");
+            await ada.DoAsync("Deck.UseDeckNumber", 3);
+            await ada.DoAsync("Match.StartHotSeat");
+            await ada.DoAsync("Match.DisableTimer");
+            await ada.SendEventAsync(ada.Match.id, GameEvents.NextPhase);
+
+            // Without a timer the match rests at Ada's first decision, however long the restart takes.
+            while (!IsDeciding(ada))
+                await ada.ReceiveAsync();
+            acknowledged = ada.Match;
+        }
+
+        await using var restarted = new ServerProcess(data);
+        using var back = await JoinAsync((await restarted.ListeningAsync()).Authority, "Ada");
+
+        Assert.Equal((3, acknowledged.id), (back.Profile.usedDeck, back.Profile.currentOpenGame));
+        Assert.Equal(acknowledged.currentState, (await back.FetchAsync<MatchDTO>(acknowledged.id))!.currentState);
+        await back.DoAsync("Match.DoRandomMove", false);
+        Assert.NotEqual(acknowledged.currentState, back.Inbox.Record<MatchDTO>(acknowledged.id)!.currentState);
+    }
+
+    [Fact]
+    public async Task It_ends_with_its_standard_input_although_a_client_is_connected()
+    {
+        await using var server = new ServerProcess(data);
+        using var client = await SocketPlayer.ConnectAsync((await server.ListeningAsync()).Authority);
+
+        server.Process.StandardInput.Close();
+        await server.Process.WaitForExitAsync();
+
+        Assert.Equal(0, server.Process.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("nowhere", "{}", "--listen needs")]
+    [InlineData("127.0.0.1:0", "{ broken", "server.json")]
+    [InlineData("127.0.0.1:0", """{ "PromoCodes": { "A": "many" } }""", "server.json")]
+    [InlineData("127.0.0.1:0", """{ "Announcements": [{ "Id": 1 }] }""", "server.json")]
+    public async Task A_bad_set_up_ends_it_with_a_clear_error(string listen, string configuration, string complaint)
+    {
+        await File.WriteAllTextAsync(Path.Join(data, ServerConfiguration.FileName), configuration);
+        await using var server = new ServerProcess(data, listen);
+        await server.Process.WaitForExitAsync();
+
+        var error = await server.Process.StandardError.ReadToEndAsync();
+        Assert.Equal(1, server.Process.ExitCode);
+        Assert.Contains(complaint, error);
+        Assert.DoesNotContain("   at ", error);
+    }
+
+    [Fact]
+    public async Task A_second_server_keeps_its_hands_off_the_same_data()
+    {
+        await using var first = await LocalServer.StartAsync(new() { DataFolder = data });
+        await using var second = new ServerProcess(data);
+
+        Assert.Contains("locked", (await Assert.ThrowsAsync<IOException>(second.ListeningAsync)).Message);
+    }
+
+    [Fact]
+    public async Task With_a_certificate_in_its_settings_it_speaks_TLS()
+    {
+        using var key = ECDsa.Create();
+        using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(200));
+        await File.WriteAllBytesAsync(Path.Join(data, "server.pfx"), certificate.Export(X509ContentType.Pfx));
+        await File.WriteAllTextAsync(
+            Path.Join(data, ServerConfiguration.FileName), """{ "Kestrel": { "Certificates": { "Default": { "Path": "server.pfx" } } } }""");
+        await using var server = await LocalServer.StartAsync(new() { DataFolder = data });
+
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        socket.Options.RemoteCertificateValidationCallback = (_, shown, _, _) => certificate.Equals(shown);
+        await socket.ConnectAsync(new($"wss://{server.Address}/chat/socket.io/"), CancellationToken.None);
+
+        Assert.StartsWith("wss://", server.Url);
+    }
+
+    private static async Task<SocketPlayer> JoinAsync(string address, string name) =>
+        await (await SocketPlayer.ConnectAsync(address)).SignInAsync(name);
+
+    private static bool IsDeciding(SocketPlayer player) =>
+        player.Match.activePlayerId == player.Id && player.Match.Phase() is Game.Phase.Recruitment1 or Game.Phase.Recruitment2;
+}
