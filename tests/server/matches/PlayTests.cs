@@ -105,8 +105,12 @@ public class PlayTests : MatchTest
         var id = StartMatch();
         var referee = Server.Referee(id);
 
-        while (!Server.PlayUntil(id, match => match.AwaitsDecision && match.ActivePlayerId == Ada.Id).IsOver)
+        while (!referee.IsOver)
+        {
+            Server.PlayUntil(id, match => match.AwaitsDecision && match.ActivePlayerId == Ada.Id);
             Server.Clock.Advance(TimeSpan.FromSeconds(referee.TimeLimitSeconds));
+        }
+
         await Ada.SyncAsync();
 
         Assert.Equal((Bob.Id, 3, 3), (Ada.Match.winnerPlayerId, SkippedBy(Ada), referee.Turn));
