@@ -15,8 +15,7 @@ public sealed partial class ScrollView : IDragHandler, IScrollHandler
 
     void IDragHandler.OnDragStart(PointerEvent pointer)
     {
-        foreach (var motion in motions)
-            motion.Stop();
+        StopMoving();
         Grip(pointer.Position - pointer.Delta);
     }
 
@@ -46,6 +45,8 @@ public sealed partial class ScrollView : IDragHandler, IScrollHandler
         motions[(int)axis].Glide(distance);
         return true;
     }
+
+    private void StopMoving() => Array.ForEach(motions, motion => motion.Stop());
 
     private void Grip(Vector2 screenPosition) => grip = Offset - OffsetOf(screenPosition);
 

@@ -90,6 +90,9 @@ public sealed partial class ScrollView : Component
     protected override void OnLateFrame()
     {
         FollowRange();
+        if (Input.WasPressed(PointerButton.Left) && Stage.Pointer.Hovered?.IsWithin(SceneObject) == true)
+            StopMoving();
+
         foreach (var axis in Axes)
         {
             if (!Scrolls(axis) || Time.RealDelta <= 0)

@@ -41,6 +41,18 @@ public sealed class ScrollViewTests : InterfaceTests
     }
 
     [Fact]
+    public void A_press_catches_a_flying_list()
+    {
+        Host.Drag("Row2", new Vector2(0, 120));
+        float caughtAt = list.Offset.Y;
+
+        Host.PressButton();
+        Host.Advance(0.5);
+
+        Assert.Equal(caughtAt, list.Offset.Y);
+    }
+
+    [Fact]
     public void The_ends_give_way_and_spring_back()
     {
         Host.Drag("Row0", new Vector2(0, -200), release: false);
