@@ -70,13 +70,19 @@ public sealed class CheckedMatch
         return this;
     }
 
-    private void Play(MatchEvent played)
+    /// <summary>Offers the referee an event, and checks the outcome if it is accepted.</summary>
+    public bool TryPlay(MatchEvent played)
     {
-        Require(Referee.Apply(played), $"{played} was refused");
+        if (!Referee.Apply(played))
+            return false;
+
         CheckCardsAndCoins();
         FollowMoves();
         FollowState();
+        return true;
     }
+
+    private void Play(MatchEvent played) => Require(TryPlay(played), $"{played} was refused");
 
     private void CheckCardsAndCoins()
     {
