@@ -20,6 +20,21 @@ public class ClientBoardTests
     }
 
     [Fact]
+    public void A_mirror_that_missed_a_whole_turn_starts_the_same_phase_anew_for_the_other_player()
+    {
+        var table = new Table().In(Game.Phase.Recruitment1);
+        var board = Boards.Showing(table.Referee.State);
+        List<string> log = [];
+        board.DebugLog = log.Add;
+
+        board.DeSerialize(table.Referee.State);
+        table.Board.SetActivePlayer(table.You);
+        board.DeSerialize(table.Referee.State);
+
+        Assert.EndsWith("Active player: -17", Assert.Single(log, line => line.StartsWith("Phase will start")));
+    }
+
+    [Fact]
     public void Events_and_moves_that_name_nothing_do_nothing()
     {
         var state = new Table("/ Knight").Deploy("Illusionist").Referee.State;
@@ -39,7 +54,8 @@ public class ClientBoardTests
     [Fact]
     public void A_used_board_starts_the_next_match_afresh()
     {
-        var board = Boards.Showing(new Table("Knight / | / Bard").WithLaneResolved(0).In(Game.Phase.Recruitment1).Bid("Thief", 2).Referee.State);
+        var table = new Table("Knight / | / Bard").WithLaneResolved(0).In(Game.Phase.Recruitment1).Bid("Thief", 2);
+        var board = Boards.Showing(table.Referee.State);
         board.TotallyRemoveLane(Lane.Position.Right);
         board.SetFlag(Game.Flag.NoTimer);
 

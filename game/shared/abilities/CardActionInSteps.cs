@@ -1,7 +1,7 @@
 namespace Kelvaro.Shared;
 
 /// <summary>An ability that asks for several choices in a row, and so writes its step into the state text.</summary>
-public abstract partial class CardActionInSteps(int id, int strength, CardActionBase.Behaviour behaviour)
+public abstract class CardActionInSteps(int id, int strength, CardActionBase.Behaviour behaviour)
     : CardActionBase(id, strength, Card.EffectType.Deployment, behaviour)
 {
     public override List<int> Serialize() => [executionStep];

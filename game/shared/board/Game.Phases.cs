@@ -34,15 +34,8 @@ public partial class Game
 
     public void SetPhase(Phase newPhase, object? phaseParameter = null)
     {
-        if (newPhase == currentActivePhase && phaseParameter == lastGivenPhaseParameter)
-            return;
-
-        FrontendPhaseChanging(newPhase);
-        currentPhaseController.PhaseEnded();
-        RecalculateStrengths();
-        DebugLog?.Invoke($"Phase will start {newPhase} (old: {currentActivePhase}) Active player: {activePlayer.playerId}");
-        (currentActivePhase, lastGivenPhaseParameter) = (newPhase, phaseParameter);
-        currentPhaseController.PhaseStarted(phaseParameter);
+        if (newPhase != currentActivePhase || phaseParameter != lastGivenPhaseParameter)
+            StartPhase(newPhase, phaseParameter);
     }
 
     /// <summary>
@@ -80,6 +73,16 @@ public partial class Game
         {
             allowNextGamePhase = false;
         }
+    }
+
+    private void StartPhase(Phase newPhase, object? phaseParameter)
+    {
+        FrontendPhaseChanging(newPhase);
+        currentPhaseController.PhaseEnded();
+        RecalculateStrengths();
+        DebugLog?.Invoke($"Phase will start {newPhase} (old: {currentActivePhase}) Active player: {activePlayer.playerId}");
+        (currentActivePhase, lastGivenPhaseParameter) = (newPhase, phaseParameter);
+        currentPhaseController.PhaseStarted(phaseParameter);
     }
 
     private void ForgetPhases()

@@ -160,9 +160,14 @@ public partial class Game
         foreach (var card in deploymentsToCompute.Where(card => card.cardAction.Activates == Card.EffectType.Destruction))
             card.position = card.isInPlay ? Position.Player : card.position;
 
+        // After a gap in the connection the phase can be the same and yet the other player's.
+        var formerPlayer = activePlayer;
         SetActivePlayer(GetMatchPlayer(state.header.activePlayerId));
-        RecalculateStrengths();
-        SetPhase(state.header.phase);
+        if (state.header.phase != currentActivePhase || activePlayer != formerPlayer)
+            StartPhase(state.header.phase, phaseParameter: null);
+        else
+            RecalculateStrengths();
+
         currentPhaseController.CheckAllCardsForPossible();
         currentPhaseController.DeSerialize(state.phasePayload);
 
