@@ -18,7 +18,9 @@ public class BalancingTests
     [InlineData(3, 70)]
     [InlineData(6, 250)]
     public void A_level_begins_exactly_at_its_experience(int level, int xp) =>
-        Assert.Equal((xp, level, level - 1), (Balancing.GetXpForLevel(level), Balancing.GetLevelForXP(xp), Balancing.GetLevelForXP(xp - 1)));
+        Assert.Equal(
+            (xp, level, level - 1),
+            (Balancing.GetXpForLevel(level), Balancing.GetLevelForXP(xp), Balancing.GetLevelForXP(xp - 1)));
 
     [Fact]
     public void Levels_2_to_39_unlock_every_card_but_the_starting_ones_and_the_sellsword()

@@ -37,9 +37,9 @@ public class MoveChoiceTests
     [Fact]
     public void A_chooser_without_a_target_chooses_nothing()
     {
-        var table = new Table("Assassin Illusionist Siren /");
+        var cards = new Table("Assassin Illusionist Siren /").Board.allLanes[0].GetAllCards();
 
-        Assert.All(table.Board.allLanes[0].GetAllCards(), card => Assert.Null(card.cardAction.DoRandomMove() ?? card.cardAction.DoAiMove()));
+        Assert.All(cards, card => Assert.Null(card.cardAction.DoRandomMove() ?? card.cardAction.DoAiMove()));
     }
 
     [Theory]

@@ -17,7 +17,8 @@ public class StateTextTests
 
         Assert.Equal(Example, board.Serialize());
         Assert.Null(board.GetCardById(9));
-        Assert.Equal((Game.Phase.Recruitment1, 3, 4), (board.currentActivePhase, board.activePlayer.coinAmount, board.waitingPlayer.coinAmount));
+        Assert.Equal(Game.Phase.Recruitment1, board.currentActivePhase);
+        Assert.Equal((3, 4), (board.activePlayer.coinAmount, board.waitingPlayer.coinAmount));
         Assert.Equal("Merchant ~Thief", Table.Names(board.allLanes.SelectMany(lane => lane.GetAllCards())));
         Assert.Equal([28, 3, 4], board.allCards.Where(card => card.orangeBorderActive).Select(card => card.id));
     }

@@ -1,4 +1,3 @@
-using Kelvaro.Server;
 using Kelvaro.Shared;
 
 namespace Kelvaro.Tests.Rules;
@@ -19,19 +18,11 @@ public class WholeMatchTests
     [InlineData(true)]
     public void The_computer_beats_a_random_player_four_times_in_five(bool withStartingCards)
     {
-        var wins = Enumerable.Range(0, 1000).Count(seed =>
-        {
-            var referee = new MatchReferee(CheckedMatch.SetupFor(seed, withStartingCards ? Balancing.GetDefaultCards() : null));
-            while (!referee.IsOver)
-            {
-                if (referee.ActivePlayerId == CheckedMatch.Computer && referee.NextComputerEvent() is { } chosen)
-                    Assert.True(referee.Apply(chosen));
-                else
-                    referee.PlayRandomMove();
-            }
+        var cardPool = withStartingCards ? Balancing.GetDefaultCards() : null;
 
-            return referee.WinnerId == CheckedMatch.Computer;
-        });
+        var wins = Enumerable.Range(0, 1000)
+            .Select(seed => CheckedMatch.PlayUnchecked(CheckedMatch.SetupFor(seed, cardPool), withComputer: true))
+            .Count(match => match.WinnerId == CheckedMatch.Computer);
 
         Assert.InRange(wins, 800, 1000);
     }

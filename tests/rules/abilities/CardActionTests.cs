@@ -72,7 +72,8 @@ public class CardActionTests
     [InlineData("Thief", "", "", "Thief /", 1, -1)]
     [InlineData("Trickster", "/ Knight", "Knight", "Knight / Trickster")]
     [InlineData("Wizard", "/ | / Knight", "Knight", "Wizard / | / ~Knight")]
-    public void Deployment_abilities_act(string card, string before, string choices, string after, int myGain = 0, int yourGain = 0) =>
+    public void Deployment_abilities_act(
+        string card, string before, string choices, string after, int myGain = 0, int yourGain = 0) =>
         AssertPlay(new Table(before).Deploy(card).Choose(choices), after, myGain, yourGain);
 
     [Theory]
@@ -84,7 +85,8 @@ public class CardActionTests
     [InlineData("/ VoodooDoll | GoldenGolem /", "VoodooDoll you:GoldenGolem", "Assassin /", 3, 0)]
     [InlineData("/ VoodooPriestess", "VoodooPriestess you:Assassin", "~Assassin /")]
     [InlineData("/ Veteran", "Veteran you:Thief>0", "Assassin / Thief")]
-    public void Destruction_abilities_answer_an_assassin(string before, string choices, string after, int myGain = 0, int yourGain = 0) =>
+    public void Destruction_abilities_answer_an_assassin(
+        string before, string choices, string after, int myGain = 0, int yourGain = 0) =>
         AssertPlay(new Table(before).Deploy("Assassin").Choose(choices), after, myGain, yourGain);
 
     [Theory]
@@ -104,7 +106,7 @@ public class CardActionTests
 
     [Fact]
     public void A_waiting_card_that_is_turned_face_down_again_does_not_act() =>
-        AssertPlay(new Table("~Demon ~Beggar /").WithCoins(5, 9).Deploy("ClumsyOgre").Choose("Beggar"), "Demon ~Beggar ClumsyOgre /", 0, 4);
+        AssertPlay(new Table("~Demon ~Thief /").Deploy("ClumsyOgre").Choose("Thief"), "Demon ~Thief ClumsyOgre /");
 
     [Fact]
     public void Cards_of_a_won_lane_are_out_of_reach()
@@ -125,7 +127,8 @@ public class CardActionTests
 
     [Fact]
     public void Movers_do_nothing_in_the_last_lane() => AssertPlay(
-        new Table("/ Bard | Knight / | / Squire").WithLaneResolved(1).WithLaneResolved(2).Deploy("Illusionist"), "Illusionist / Bard");
+        new Table("/ Bard | Knight / | / Squire").WithLaneResolved(1).WithLaneResolved(2).Deploy("Illusionist"),
+        "Illusionist / Bard");
 
     [Fact]
     public void A_veteran_with_nothing_on_offer_goes_to_the_pile_and_is_drawn()

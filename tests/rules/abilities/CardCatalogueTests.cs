@@ -65,7 +65,8 @@ public class CardCatalogueTests
             """;
 
         var actual = CardCatalogue.Ids.Select(id => CardCatalogue.Create(id)!)
-            .Select(card => $"{card.Id,2} {card.GetType().Name,-26} {card.Strength} {card.Activates,-11} {(int)card.GetBehaviour,5}");
+            .Select(card =>
+                $"{card.Id,2} {card.GetType().Name,-26} {card.Strength} {card.Activates,-11} {(int)card.GetBehaviour,5}");
 
         Assert.Equal(expected.Split('\n'), actual);
     }

@@ -1,5 +1,8 @@
-using Kelvaro.Server;
-using Kelvaro.Shared;
+// The benchmarks compile this file too, and there the client's copy of the rules is in sight as well.
+extern alias server;
+
+using server::Kelvaro.Server;
+using server::Kelvaro.Shared;
 
 namespace Kelvaro.Tests.Rules;
 
@@ -23,7 +26,8 @@ public sealed class CheckedMatch
         Referee = new MatchReferee(setup);
 
         // Seated the other way round, as on the second player's screen.
-        mirror.Initialize(new MatchPlayer { playerId = setup.Second.PlayerId }, new MatchPlayer { playerId = setup.First.PlayerId });
+        mirror.Initialize(
+            new MatchPlayer { playerId = setup.Second.PlayerId }, new MatchPlayer { playerId = setup.First.PlayerId });
         mirror.DeSerialize(Referee.State);
     }
 
@@ -46,6 +50,21 @@ public sealed class CheckedMatch
             random.Shuffle(pool);
             return [.. pool.Take(DeckSize)];
         }
+    }
+
+    /// <summary>Plays a match to its end without any checks: at random, or with the computer player in its seat.</summary>
+    public static MatchReferee PlayUnchecked(MatchSetup setup, bool withComputer)
+    {
+        var referee = new MatchReferee(setup);
+        while (!referee.IsOver)
+        {
+            if (!withComputer || referee.ActivePlayerId != Computer || referee.NextComputerEvent() is not { } chosen)
+                referee.PlayRandomMove();
+            else if (!referee.Apply(chosen))
+                throw new InvalidOperationException($"Seed {setup.Seed}: {chosen} was refused.");
+        }
+
+        return referee;
     }
 
     /// <summary>Plays to the end: at random, or with the computer player in its seat.</summary>

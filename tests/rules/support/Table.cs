@@ -11,7 +11,8 @@ public sealed class Table
 {
     public const int StartingCoins = 5;
 
-    private static readonly Dictionary<string, int> TypeIds = CardCatalogue.Ids.ToDictionary(id => NameOf(CardCatalogue.Create(id)!));
+    private static readonly Dictionary<string, int> TypeIds =
+        CardCatalogue.Ids.ToDictionary(id => NameOf(CardCatalogue.Create(id)!));
 
     /// <param name="pile">The four cards on offer, followed by the draw pile.</param>
     public Table(string layout = "", string pile = "Watchman Innkeeper Thief Scarecrow Bishop Paladin")
@@ -57,8 +58,8 @@ public sealed class Table
     /// <summary>The first card of that name.</summary>
     public Card this[string name] => Board.GetCardByActionId(TypeIds[name])!;
 
-    public static string Names(IEnumerable<Card> cards) =>
-        string.Join(' ', cards.Select(card => (card is { isFlipped: true, lane: not null } ? "~" : "") + NameOf(card.cardAction)));
+    public static string Names(IEnumerable<Card> cards) => string.Join(
+        ' ', cards.Select(card => (card is { isFlipped: true, lane: not null } ? "~" : "") + NameOf(card.cardAction)));
 
     public Table WithCoins(int mine, int yours)
     {
