@@ -95,7 +95,7 @@ internal sealed partial class ValueReader(ObjectNames names, SceneObject? owner)
         {
             "" or "none" when isReference || isAsset => null,
             ['@', .. var name] when isAsset => Scenes.Config(name, type),
-            ['@', .. var name] when isReference => PartOf(Scenes.Template(name), type),
+            ['@', .. var name] when isReference => PartOf(Prototype(name), type),
             ['#', ..] when isReference => PartOf(Resolve(attribute.Value, attribute.Source), type),
             _ when isReference => throw new FormatException($"\"{attribute.Value}\" starts with neither # nor @."),
             var text => SceneText.Parse(text, type),
@@ -104,6 +104,11 @@ internal sealed partial class ValueReader(ObjectNames names, SceneObject? owner)
 
     private SceneObject Resolve(string reference, SceneSource source) =>
         names.Resolve(reference, owner ?? throw new InvalidOperationException("An asset cannot refer to an object."), source.Scope);
+
+    /// <summary>A template, or with "Template/Child" one object of it.</summary>
+    private static SceneObject Prototype(string path) => path.Split('/', 2) is [var template, var child]
+        ? Scenes.Template(template).Find(child) ?? throw new InvalidOperationException($"There is no object \"@{path}\".")
+        : Scenes.Template(path);
 
     private static object PartOf(SceneObject sceneObject, Type type) =>
         type == typeof(SceneObject) ? sceneObject

@@ -3,11 +3,17 @@ namespace QZEngine;
 /// <summary>A control that does one thing, on a left click or on Enter or Space.</summary>
 public abstract class Clickable : Control, IPointerClickHandler
 {
+    /// <summary>Raised after a click has done its work; never for a value that code has set.</summary>
+    public event Action? Clicked;
+
     /// <summary>Does what a click would do, unless the control is switched off.</summary>
     public void Click()
     {
-        if (IsUsable)
-            Activate();
+        if (!IsUsable)
+            return;
+
+        Activate();
+        Clicked?.Invoke();
     }
 
     void IPointerClickHandler.OnPointerClick(PointerEvent pointer)

@@ -60,7 +60,7 @@ public sealed class Dropdown : Clickable
             Value = Math.Clamp(value + (stroke.Key == Key.Up ? -1 : 1), 0, Options.Count - 1);
             Close();
         }
-        else if (IsOpen && stroke.Key is Key.Escape or Key.Enter)
+        else if (IsOpen && stroke.Key is Key.Enter)
         {
             Close();
         }
@@ -93,6 +93,7 @@ public sealed class Dropdown : Clickable
         overlay.Add(new Image { Color = Color.Clear });
         overlay.Add(new LayoutElement { Ignore = true });
         overlay.Add(new Button { Reacts = false, TabStop = false }).OnClick.Add(Close);
+        overlay.Add<BackKey>().OnBack.Add(Close);
 
         var list = Menu.Clone(overlay);
         AddOptions(list.GetInChildren<Toggle>(includeInactive: true)!);
