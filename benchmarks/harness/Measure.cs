@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Kelvaro.Benchmarks;
 
 /// <summary>Times actions and counts what they allocate, once the runtime has had time to optimise them.</summary>
 internal static class Measure
 {
+    private const int MostWarmUpRounds = 6;
+
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(1);
 
     /// <summary>The median time of one call.</summary>
@@ -42,9 +45,15 @@ internal static class Measure
         return sorted[(int)Math.Round((sorted.Count - 1) * percent / 100)];
     }
 
+    // The runtime optimises in several rounds in the background, which on a busy machine takes its time.
     private static void WarmUp(Action action)
     {
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < warmUp;)
-            action();
+        long compiled = 0;
+        for (int round = 0; round < MostWarmUpRounds && compiled != JitInfo.GetCompiledMethodCount(); round++)
+        {
+            compiled = JitInfo.GetCompiledMethodCount();
+            for (var watch = Stopwatch.StartNew(); watch.Elapsed < warmUp;)
+                action();
+        }
     }
 }
