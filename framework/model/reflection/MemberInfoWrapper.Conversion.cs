@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace QZFramework.Shared;
 
@@ -76,6 +77,14 @@ public partial class MemberInfoWrapper
 
     private static IList MergeList(IList source, IList target, Type elementType)
     {
+        // Lists of ids make up most of a record, and are worth copying without a box for each.
+        if (source is List<int> ids && target is List<int> kept)
+        {
+            CollectionsMarshal.SetCount(kept, ids.Count);
+            ids.CopyTo(CollectionsMarshal.AsSpan(kept));
+            return kept;
+        }
+
         while (target.Count > source.Count)
             target.RemoveAt(target.Count - 1);
 

@@ -72,6 +72,12 @@ internal static class WireReader
 
         switch (Activator.CreateInstance(type))
         {
+            // Most of what the server sends is lists of ids, which are worth reading without a box for each.
+            case List<int> numbers:
+                numbers.Capacity = reader.ReadArrayHeader();
+                for (var left = numbers.Capacity; left > 0; left--)
+                    numbers.Add(checked((int)ReadInteger(ref reader)));
+                return numbers;
             case IList list:
                 for (var left = reader.ReadArrayHeader(); left > 0; left--)
                     list.Add(ReadElement(ref reader, arguments[0], source));
