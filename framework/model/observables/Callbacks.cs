@@ -1,7 +1,7 @@
 namespace QZFramework;
 
 /// <summary>Names and runs callbacks whose failure must not stop the others.</summary>
-internal static class Callbacks
+public static class Callbacks
 {
     extension(Delegate callback)
     {

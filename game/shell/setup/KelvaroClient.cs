@@ -23,6 +23,9 @@ public static class KelvaroClient
     public static void Start(ClientOptions options)
     {
         Published<ClientOptions>.Instance = options;
+
+        // Asked for first, so that a local server starts while the scenes load.
+        Stage.Current.Local<ServerChoice>();
         Scenes.Load("Main");
     }
 }

@@ -1,0 +1,36 @@
+namespace Kelvaro;
+
+/// <summary>Which server this run talks to: the command line's, else the configured one, else a local one that it starts.</summary>
+internal sealed class ServerChoice
+{
+    private const int ProductionPort = 5001;
+
+    public ServerChoice() => Resolution = ResolveAsync();
+
+    /// <summary>Ends when there is an <see cref="Address"/> or a <see cref="Failure"/>.</summary>
+    public Task Resolution { get; }
+
+    public Uri? Address { get; private set; }
+
+    public string? Failure { get; private set; }
+
+    private static Task<Uri> ChooseAsync() => (Published<ClientOptions>.Instance, ClientConfiguration.instance.ProductionHost) switch
+    {
+        ({ Server: { } given }, _) => Task.FromResult(given),
+        (_, not "" and var host) => Task.FromResult(new Uri($"wss://{host}:{ProductionPort}")),
+        ({ LocalServer: { } local }, _) => local.StartAsync(),
+        _ => throw new InvalidOperationException("No server is configured."),
+    };
+
+    private async Task ResolveAsync()
+    {
+        try
+        {
+            Address = await ChooseAsync().ConfigureAwait(false);
+        }
+        catch (Exception failure)
+        {
+            Failure = failure.Message;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using QZFramework.Shared;
+
+namespace Kelvaro;
+
+// The road that every method takes: the version check, the sign-in and, for an unknown account, the registration.
+public sealed partial class LoginController
+{
+    public void VersionCheckBeforeAuthWith(string authName, string password, string secondaryPassword)
+    {
+        if (loginMethod is not null)
+        {
+            loginMethod(authName, password);
+            return;
+        }
+
+        // One attempt at a time: a second click must not register twice.
+        alternativeLoginWrapper.Active = false;
+        int ownVersion = (versionHandler ?? VersionHandler.instance).currentVersion;
+        Log.Info("Will check server version.");
+        Log.Info($"My Version {ownVersion}");
+        BackendAPI.LoginController.GetVersion(ownVersion, serverVersion =>
+        {
+            Log.Info($"Got server version {serverVersion}. I am on {ownVersion}");
+            if (ownVersion < serverVersion)
+                GameStateController.instance.view = GameStateController.View.VersionMismatch;
+            else
+                LoginWith(authName, password, secondaryPassword);
+        });
+    }
+
+    public void LoginWith(string authName, string password, string secondaryPassword) =>
+        BackendAPI.LoginController.Login(authName, password, secondaryPassword, platform.Device.Region, playerId =>
+        {
+            Log.Info($"Got result from login call: {playerId}");
+            if (playerId <= 0)
+            {
+                Register(authName, password);
+                return;
+            }
+
+            Enter(playerId, authName, password);
+            _ = CountryLookup.SetCountryAsync(Stage);
+        });
+
+    private void Register(string authName, string password)
+    {
+        string shownName = IsGuest(authName) ? Language.txt["Login.Guest"] : authName;
+        ShowMessage(Language.txt["Login.Registering"].Replace("{{name}}", shownName));
+        BackendAPI.LoginController.Register(authName, password, playerId =>
+        {
+            if (playerId > 0)
+                Enter(playerId, authName, password);
+            else
+                ShowError(Language.txt["Login.Refused"]);
+        });
+    }
+
+    private void Enter(int playerId, string authName, string password)
+    {
+        platform.Settings.Set(NameKey, authName);
+        platform.Credentials.Write(PasswordKey, password);
+        resultText.Text = "";
+        GameStateController.instance.SetLoggedIn(Player.Get(playerId));
+    }
+}

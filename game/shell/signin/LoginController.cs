@@ -1,0 +1,153 @@
+using QZFramework;
+
+namespace Kelvaro;
+
+/// <summary>
+/// The sign-in page. It remembers the method that was used last and tries it again whenever it is shown. Given a
+/// <see cref="loginMethod"/>, it is only a form that collects a name and a password for someone else.
+/// </summary>
+public sealed partial class LoginController : ViewModel
+{
+    /// <summary>The device setting that holds the remembered <see cref="AuthMethod"/>.</summary>
+    public const string AuthMethodKey = "AuthMethod";
+
+    private const string NameKey = "name";
+    private const string PasswordKey = "password";
+
+    /// <summary>The ways of signing in, as they are stored on the device.</summary>
+    public enum AuthMethod { None, UserPw, Device, Google, Facebook }
+
+    public VersionHandler? versionHandler;
+    public Label resultText = null!;
+    public SceneObject resultTextWrapper = null!;
+    public SceneObject loginMaskWrapper = null!;
+    public TextInput nameInput = null!;
+    public TextInput passInput = null!;
+    public Button btn = null!;
+    public SceneObject alternativeLoginWrapper = null!;
+
+    [ObservableValue] public string userName { get; set => Set(ref field, value); } = "";
+    [ObservableValue] public string password { get; set => Set(ref field, value); } = "";
+
+    /// <summary>Takes the account name and the password in place of the server.</summary>
+    public Action<string, string>? loginMethod { get; set; }
+
+    public bool isRealLoginPage => loginMethod is null;
+
+    private Platform platform => Stage.Platform;
+
+    /// <summary>Signs in with what the form holds.</summary>
+    [UICallable]
+    public void Login()
+    {
+        if (!btn.Interactable)
+            return;
+
+        resultTextWrapper.Active = false;
+        btn.Interactable = false;
+        (userName, password) = (nameInput.Text, passInput.Text);
+        Remember(AuthMethod.UserPw);
+        VersionCheckBeforeAuthWith(userName, password, "");
+    }
+
+    [UICallable]
+    public void LoginWithDevice()
+    {
+        Remember(AuthMethod.Device);
+        VersionCheckBeforeAuthWith(platform.Device.Identifier, ClientConfiguration.instance.DevicePassword, "");
+    }
+
+    [UICallable]
+    public void ShowMailPasswordForm()
+    {
+        resultTextWrapper.Active = false;
+        loginMaskWrapper.Active = true;
+        alternativeLoginWrapper.Active = false;
+        (nameInput.Text == "" ? nameInput : passInput).Focus();
+    }
+
+    /// <summary>Returns to the choice of methods.</summary>
+    [UICallable]
+    public void ShowMethods()
+    {
+        resultTextWrapper.Active = false;
+        loginMaskWrapper.Active = false;
+        OfferAnotherAttempt();
+    }
+
+    public void ShowError(string error)
+    {
+        ShowMessage(error);
+        OfferAnotherAttempt();
+    }
+
+    protected override void OnEnable()
+    {
+        ShowMethods();
+        ConnectionManager.On(ConnectionManager.EventType.Connect, OnReconnected);
+        if (isRealLoginPage)
+            GameHelper.PleaseCallNextFrame(AutoLogin);
+    }
+
+    protected override void OnStart()
+    {
+        if (isRealLoginPage)
+            (userName, password) = (platform.Settings.GetString(NameKey), platform.Credentials.Read(PasswordKey) ?? "");
+    }
+
+    protected override void OnDisable()
+    {
+        ConnectionManager.Off(ConnectionManager.EventType.Connect, OnReconnected);
+        passInput.Text = "";
+    }
+
+    // The answer to an attempt that was under way went down with the old connection.
+    private void OnReconnected(object? _) => OfferAnotherAttempt();
+
+    private void OfferAnotherAttempt()
+    {
+        btn.Interactable = true;
+        alternativeLoginWrapper.Active = true;
+    }
+
+    private void ShowMessage(string message)
+    {
+        resultText.Text = message;
+        resultTextWrapper.Active = true;
+    }
+
+    private void Remember(AuthMethod method)
+    {
+        if (isRealLoginPage)
+            platform.Settings.Set(AuthMethodKey, (int)method);
+    }
+
+    private void AutoLogin()
+    {
+        if (!IsLive || !isRealLoginPage)
+            return;
+
+        var method = (AuthMethod)platform.Settings.GetInt(AuthMethodKey);
+        Log.Info($"Chosen autoLogin method: {method}");
+        Action? attempt = method switch
+        {
+            AuthMethod.UserPw when password == "" => AskForPassword,
+            AuthMethod.UserPw => () => VersionCheckBeforeAuthWith(userName, password, ""),
+            AuthMethod.Device => LoginWithDevice,
+            AuthMethod.Google => LoginWithGoogle,
+            AuthMethod.Facebook => LoginWithFacebook,
+            _ => null,
+        };
+        attempt?.Invoke();
+    }
+
+    /// <summary>A machine without a keyring keeps only the name.</summary>
+    private void AskForPassword()
+    {
+        nameInput.Text = IsGuest(userName) ? "" : userName;
+        ShowMailPasswordForm();
+    }
+
+    /// <summary>A guest's account name is all that opens the account, so it is never shown.</summary>
+    private bool IsGuest(string authName) => authName == platform.Device.Identifier;
+}

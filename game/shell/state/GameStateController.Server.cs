@@ -1,0 +1,59 @@
+using QZFramework;
+
+namespace Kelvaro;
+
+// Finding the server and opening the link to it.
+public sealed partial class GameStateController
+{
+    /// <summary>Carries the connection manager, and stays off until the server's address is known.</summary>
+    public SceneObject? link;
+
+    public SceneObject? serverFailure;
+    public Label? serverFailureReason;
+
+    /// <summary>Whether the server is on this machine; null while none has been chosen.</summary>
+    private bool? serverIsLocal;
+
+    private bool isServerReachable => serverIsLocal == true || Stage.Platform.Device.IsNetworkReachable;
+
+    public void OpenCommunityChat() => Stage.Platform.Device.OpenLink(ClientConfiguration.instance.ChatInviteLink);
+
+    public void Quit() => Stage.Platform.Window.Quit();
+
+    protected override void OnStart()
+    {
+        ConnectionManager.On(ConnectionManager.EventType.Disconnect, data => Log.Info($"Disconnected {data}"));
+        ConnectionManager.On(ConnectionManager.EventType.Error, message => Log.Info($"Error {message}"));
+        if (link is not null)
+            StartRoutine(OpenLink(link));
+    }
+
+    private IEnumerable<Wait> OpenLink(SceneObject link)
+    {
+        var choice = Stage.Local<ServerChoice>();
+        if (!choice.Resolution.IsCompleted)
+            yield return Wait.For(choice.Resolution);
+
+        // The link that the game was launched with may have named a server already.
+        if (serverIsLocal is null && choice.Address is { } address)
+            UseServer(address.Authority, address.Scheme == Uri.UriSchemeWss ? "1" : "0");
+
+        if (serverIsLocal is null)
+            ShowServerFailure(choice.Failure);
+        else
+            link.Active = true;
+    }
+
+    private void UseServer(string host, string ssl)
+    {
+        Config.SetServerUrl(host, ssl);
+        serverIsLocal = Uri.TryCreate(Config.websocketUrl, UriKind.Absolute, out var address) && address.IsLoopback;
+    }
+
+    private void ShowServerFailure(string? reason)
+    {
+        Log.Error($"The server could not be started: {reason}");
+        serverFailureReason?.Text = reason ?? "";
+        serverFailure?.SetActive(true);
+    }
+}

@@ -1,0 +1,72 @@
+using QZFramework;
+
+namespace Kelvaro;
+
+// What follows a sign-in.
+public sealed partial class GameStateController
+{
+    /// <summary>Tells how far the sign-in has come.</summary>
+    public Label? resultText;
+
+    private readonly List<Action> OnLogin = [];
+    private bool isSignedIn;
+
+    [ObservableValue] public Collection<TaggedPlayer>? taggedPlayers { get; private set => Set(ref field, value); }
+    [ObservableValue] public Collection<Match>? runningMatches { get; private set => Set(ref field, value); }
+
+    /// <summary>Runs a callback now, even for the placeholder player, and again after every sign-in.</summary>
+    public void AddOnLogin(Action callback)
+    {
+        OnLogin.Add(callback);
+        callback();
+    }
+
+    public void ShowLoginScreen()
+    {
+        EndSession();
+        view = View.Login;
+    }
+
+    public void SetLoggedIn(Player p)
+    {
+        resultText?.Text = Language.txt["Login.SettingLoggedIn"].Replace("{{playerId}}", $"{p.playerId}");
+        player = p;
+        p.ObserveOnce(CompleteSignIn);
+    }
+
+    private void CompleteSignIn()
+    {
+        isSignedIn = true;
+        string ownTopic = $"player2_{player.playerId}";
+        Stage.Platform.Push.Subscribe(ownTopic);
+        Stage.Platform.Push.Subscribe($"language_{language}");
+        Log.Info($"Subscribed to {ownTopic}");
+        resultText?.Text = "";
+
+        CacheService.RefetchObserved();
+        taggedPlayers = KeepCurrent(TaggedPlayer.GetCollection());
+        runningMatches = KeepCurrent(Match.GetCollection());
+        foreach (var callback in OnLogin.ToList())
+            callback.RunIsolated();
+        OnlinePlayers.Get(0);
+
+        bool hasOpenMatch = player.currentOpenGame > 0;
+        view = player.name == "" && !hasOpenMatch ? View.NameChange : View.MainMenu;
+        if (hasOpenMatch)
+            Match.Get(player.currentOpenGame, InitGame);
+    }
+
+    /// <summary>The next session may be another player's, and the server keeps nothing current that this one fetched.</summary>
+    private void EndSession()
+    {
+        isSignedIn = false;
+        CacheService.ClearWholeCache();
+    }
+
+    private T KeepCurrent<T>(T collection) where T : ServerObject
+    {
+        StopObserving(collection);
+        ObserveWhole(collection, static () => { });
+        return collection;
+    }
+}
