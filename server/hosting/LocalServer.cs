@@ -29,6 +29,8 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The host and port alone.</summary>
     public string Address => Url[(Url.LastIndexOf('/') + 1)..];
 
+    public long MessagesSent => backend.Clients.MessagesSent;
+
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {
         var folder = Directory.CreateDirectory(options.DataFolder).FullName;

@@ -7,9 +7,13 @@ namespace Kelvaro.Server;
 public sealed class Clients
 {
     private readonly List<Session> sessions = [];
+    private long messagesSent;
 
     /// <summary>Raised with the id of the player who was signed in on the session.</summary>
     public event Action<Session, int>? SignedOut;
+
+    /// <summary>May be read from outside the gate.</summary>
+    public long MessagesSent => Interlocked.Read(ref messagesSent);
 
     public void Add(Session session) => sessions.Add(session);
 
@@ -67,7 +71,7 @@ public sealed class Clients
         }
     }
 
-    internal void Flush() => sessions.ForEach(session => session.Flush());
+    internal void Flush() => Interlocked.Add(ref messagesSent, sessions.Sum(session => session.Flush()));
 
     internal void Discard() => sessions.ForEach(session => session.Discard());
 

@@ -37,8 +37,10 @@ public sealed class Session(Action<byte[]> send)
         Reply(requestId, null);
     }
 
-    internal void Flush()
+    /// <summary>Sends what has been gathered, and answers the number of messages.</summary>
+    internal int Flush()
     {
+        int count = pending.Count;
         foreach (var message in pending)
         {
             message.serial = ++serial;
@@ -46,6 +48,7 @@ public sealed class Session(Action<byte[]> send)
         }
 
         Discard();
+        return count;
     }
 
     internal void Discard() => pending.Clear();

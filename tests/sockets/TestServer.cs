@@ -38,6 +38,9 @@ public sealed partial class TestServer : ILogEventSink, IAsyncDisposable
     /// <summary>Host and port, as a client's configuration wants them. They stay the same across a restart.</summary>
     public string Address => options.Listen.ToString();
 
+    /// <summary>While it stays the same, no client has anything new to hear. -1 while the server is stopped.</summary>
+    public long MessagesSent => server?.MessagesSent ?? -1;
+
     public string DataFolder => options.DataFolder;
 
     public IEnumerable<string> Log => log.Select(entry => $"{entry.RenderMessage()} {entry.Exception}");

@@ -1,0 +1,48 @@
+using QZEngine.Testing;
+using static Kelvaro.GameStateController;
+
+namespace Kelvaro.Tests.Shell;
+
+public sealed class ShellTour : ClientTest
+{
+    [Theory]
+    [InlineData("en", 568, 1000)]
+    [InlineData("de", 568, 1000)]
+    [InlineData("fr", 568, 1000)]
+    [InlineData("de", 1280, 720)]
+    [InlineData("fr", 320, 640)]
+    public async Task Every_view_of_the_shell_is_legible(string language, int width, int height)
+    {
+        await Server.JoinAsync("Bob");
+        var setup = new ClientSetup
+        {
+            Device = new FakeDevice { Language = language },
+            Window = width == 568 ? null : (width, height),
+            ExpectedErrors = ["could not be started"],
+        };
+        var client = World.Launch(setup);
+        client.Look("sign-in");
+        client.Click("WithFacebook");
+        client.Look("sign-in-error");
+        client.Click("WithPassword");
+        client.Look("sign-in-form");
+        client.TypeInto("AccountName", "Bob@example.org");
+        client.TypeInto("Password", "a guess");
+        client.Click("SignIn");
+        client.Look("sign-in-refused");
+        client.Click("Guest");
+        client.Look("name");
+        client.TypeInto("PlayerName", "Bob");
+        client.Click("Confirm");
+        client.Look("name-refused");
+
+        await Server.StopAsync();
+        client.Look("connection-lost", afterSeconds: 3.5);
+        client.Dispose();
+
+        client = World.Launch(setup with { Options = options => options with { Server = null, LocalServer = new BrokenServer() } });
+        client.Look("server-failure");
+        client.Shell.view = View.VersionMismatch;
+        client.Look("version-mismatch");
+    }
+}

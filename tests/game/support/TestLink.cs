@@ -1,0 +1,114 @@
+using QZFramework;
+using QZFramework.Shared;
+
+namespace Kelvaro.Testing;
+
+/// <summary>
+/// Sits on a client's real socket, lists its requests, and lets the test wait for the network between two frames. The server
+/// answers in order, so once a ping of the link's own has come back, nothing that went before it is still under way.
+/// </summary>
+internal sealed class TestLink
+{
+    private const int PingId = int.MaxValue;
+
+    // Only there so that a broken server fails a test instead of hanging it.
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    private static readonly byte[] ping = WireFrame.Encode(
+        new MessageForServer { controller = "LoginController", method = "Ping", parameters = [0], requestId = PingId });
+
+    private readonly List<byte[]> sent = [];
+    private readonly SemaphoreSlim news = new(0);
+    private WebSocketClient? socket;
+    private int flushed;
+    private volatile bool awaitsPing;
+
+    public int RequestCount => sent.Count;
+
+    public IEnumerable<MessageForServer> Requests => sent.Select(payload => WireFrame.Decode<MessageForServer>(payload));
+
+    public ISocketClient Open(string url, ISocketListener listener)
+    {
+        var tap = new Tap(this, url, listener);
+        socket = tap.Socket;
+        return tap;
+    }
+
+    /// <summary>Waits for a handshake to end, and for the server to handle what the client has sent.</summary>
+    public void Flush()
+    {
+        while (socket?.State == SocketState.Connecting)
+            AwaitNews();
+        if (flushed != sent.Count)
+            CatchUp();
+    }
+
+    /// <summary>Waits until all that the server has said so far is in the client's queue, or the connection has ended.</summary>
+    public void CatchUp()
+    {
+        flushed = sent.Count;
+        if (socket?.State != SocketState.Open)
+            return;
+
+        awaitsPing = true;
+        socket.Send(ping);
+        while (awaitsPing && socket.State == SocketState.Open)
+            AwaitNews();
+    }
+
+    private void AwaitNews()
+    {
+        if (!news.Wait(patience))
+            throw new TimeoutException("The server does not answer.");
+    }
+
+    private sealed class Tap : ISocketClient, ISocketListener
+    {
+        private readonly TestLink link;
+        private readonly ISocketListener listener;
+
+        public Tap(TestLink link, string url, ISocketListener listener)
+        {
+            (this.link, this.listener) = (link, listener);
+            Socket = new WebSocketClient(url, this, TimeProvider.System);
+        }
+
+        public WebSocketClient Socket { get; }
+
+        public SocketState State => Socket.State;
+
+        public void Connect() => Socket.Connect();
+
+        public void Close() => Socket.Close();
+
+        public void Send(byte[] payload)
+        {
+            link.sent.Add(payload);
+            Socket.Send(payload);
+        }
+
+        public void OnOpen()
+        {
+            listener.OnOpen();
+            link.news.Release();
+        }
+
+        public void OnMessage(ReadOnlySpan<byte> payload)
+        {
+            listener.OnMessage(payload);
+            if (!link.awaitsPing || WireFrame.Decode<MessageForClient>(payload).requestId != PingId)
+                return;
+
+            link.awaitsPing = false;
+            link.news.Release();
+        }
+
+        public void OnError(string message) => listener.OnError(message);
+
+        public void OnClose(int code)
+        {
+            listener.OnClose(code);
+            link.news.Release();
+        }
+    }
+}
