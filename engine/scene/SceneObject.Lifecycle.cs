@@ -49,6 +49,13 @@ public sealed partial class SceneObject
         Siblings.Remove(this);
     }
 
+    /// <summary>Destroys everything below the object, at once.</summary>
+    public void DestroyChildren()
+    {
+        while (children.Count > 0)
+            children[^1].DestroyNow();
+    }
+
     internal void Tell(Component.Hook news)
     {
         for (int i = 0; i < components.Count; i++)

@@ -8,17 +8,19 @@ public static class Language
     /// <summary>The active table, from key to text. Empty until the first <see cref="Select"/>.</summary>
     public static IReadOnlyDictionary<string, string> txt => Stage.Current.Local<Selection>().table;
 
-    /// <summary>Activates the system language's table, or the English one when there is none or the player prefers it.</summary>
-    public static void Select(bool useLocalizedLanguage = true)
+    /// <summary>Whether the system language has a table other than the English one.</summary>
+    public static bool hasLocalizedTable => localizedTable is not null;
+
+    private static IReadOnlyDictionary<string, string>? localizedTable => Stage.Current.Platform.Device.Language switch
     {
-        var stage = Stage.Current;
-        stage.Local<Selection>().table = stage.Platform.Device.Language switch
-        {
-            "de" when useLocalizedLanguage => Language_DE.txt,
-            "fr" when useLocalizedLanguage => Language_FR.txt,
-            _ => Language_EN.txt,
-        };
-    }
+        "de" => Language_DE.txt,
+        "fr" => Language_FR.txt,
+        _ => null,
+    };
+
+    /// <summary>Activates the system language's table, or the English one when there is none or the player prefers it.</summary>
+    public static void Select(bool useLocalizedLanguage = true) =>
+        Stage.Current.Local<Selection>().table = (useLocalizedLanguage ? localizedTable : null) ?? Language_EN.txt;
 
     private sealed class Selection
     {

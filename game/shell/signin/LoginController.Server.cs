@@ -44,8 +44,7 @@ public sealed partial class LoginController
 
     private void Register(string authName, string password)
     {
-        string shownName = IsGuest(authName) ? Language.txt["Login.Guest"] : authName;
-        ShowMessage(Language.txt["Login.Registering"].Replace("{{name}}", shownName));
+        ShowMessage(Language.txt["Login.Registering"].Replace("{{name}}", Presentable(authName)));
         BackendAPI.LoginController.Register(authName, password, playerId =>
         {
             if (playerId > 0)

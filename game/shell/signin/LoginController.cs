@@ -81,6 +81,12 @@ public sealed partial class LoginController : ViewModel
         OfferAnotherAttempt();
     }
 
+    /// <summary>Forgets the name and the password that were typed.</summary>
+    public void ClearForm() => (userName, password, nameInput.Text, passInput.Text) = ("", "", "", "");
+
+    /// <summary>An account name as it may be shown.</summary>
+    public string Presentable(string authName) => IsGuest(authName) ? Language.txt["Login.Guest"] : authName;
+
     protected override void OnEnable()
     {
         ShowMethods();
