@@ -1,0 +1,61 @@
+namespace Kelvaro.Shared;
+
+// Pointing at cards and lanes, and clicking them.
+public partial class Game
+{
+    private bool pressBeganOnInterface;
+
+    /// <summary>What the pointer's ray hit last.</summary>
+    [NotCloned] public SceneObject? currentObjectUnderCursor { get; private set; }
+
+    [NotCloned] public Card? currentCardUnderCursor { get; private set; }
+
+    /// <summary>Closes the card information.</summary>
+    internal void Unzoom() => FrontendUnzoom();
+
+    protected override void OnFrame()
+    {
+        if (!isEnabledAndReady)
+            return;
+
+        if (Camera.Main is { } camera && Physics.Raycast(camera.RayThrough(Input.PointerPosition), out var hit))
+            currentObjectUnderCursor = hit.Collider.SceneObject;
+
+        var onInterface = Stage.Pointer.IsOverInterface;
+        var target = onInterface || !currentObjectUnderCursor.Exists() ? null : currentObjectUnderCursor;
+        var card = currentCardUnderCursor = target?.GetInParents<Card>();
+        var lane = card is null ? target?.GetInParents<Lane>() : null;
+        ShowHover(card, lane);
+
+        if (Input.WasPressed(PointerButton.Left))
+            pressBeganOnInterface = onInterface;
+        if (!Input.WasReleased(PointerButton.Left) || pressBeganOnInterface)
+            return;
+
+        if (card is not null)
+            Click(card);
+        else if (lane is not null && IsLocalPlayersTurn())
+            SendEvent(GameEvents.OnLaneClick, (int)lane.position);
+    }
+
+    private bool CanChoose(Card card) => IsLocalPlayersTurn() && currentPhaseController.IsCardPossible(card);
+
+    private void ShowHover(Card? card, Lane? hovered)
+    {
+        foreach (var lane in allLanes)
+            lane.SetLaneSelected(lane == hovered);
+        var inviting = card is null ? hovered is { isSelectable: true } : CanChoose(card);
+        Stage.Pointer.IdleCursor = inviting ? CursorShape.Hand : CursorShape.Arrow;
+    }
+
+    private void Click(Card card)
+    {
+        if (CanChoose(card))
+            SendEvent(GameEvents.OnCardClick, card.id);
+        FrontendCardClicked(card);
+    }
+
+    partial void FrontendCardClicked(Card card);
+
+    partial void FrontendUnzoom();
+}
