@@ -1,4 +1,3 @@
-using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro.Shared;
@@ -68,8 +67,12 @@ public partial class Game
 
     protected override void OnEnable()
     {
-        if (Published<GameStateController>.Instance is { match: { } match } shell)
-            Open(match, shell.player.playerId);
+        if (Published<GameStateController>.Instance is not { match: { } match } shell)
+            return;
+
+        shell.game = this;
+        PlayMusic(shell);
+        Open(match, shell.player.playerId);
     }
 
     protected override void OnDisable()
@@ -77,6 +80,17 @@ public partial class Game
         StopObserving(shownMatch);
         isEnabledAndReady = false;
         Stage.Pointer.IdleCursor = CursorShape.Arrow;
+    }
+
+    private static void PlayMusic(GameStateController shell)
+    {
+        var source = shell.audioSource;
+        source.Clip = shell.gameBackgroundMusic;
+        Settings.Get(shell.player.playerId, settings =>
+        {
+            source.Enabled = settings.music;
+            source.Play();
+        });
     }
 
     private void Open(Match match, int ownId)
