@@ -1,0 +1,41 @@
+using QZFramework;
+
+namespace Kelvaro;
+
+// The ways from the menu into a match.
+public sealed partial class MainMenuController
+{
+    /// <summary>The server sends the match itself ahead of this call.</summary>
+    [BackendCallable]
+    public static void MatchFound(int matchId) => Match.Get(matchId, match =>
+    {
+        Log.Info($"Starting match {matchId} With player {string.Join(" and ", match.playerIds ?? [])}");
+        shell.InitGame(match);
+    });
+
+    [BackendCallable]
+    public static void MatchmakingPopup(int playerId, bool isFriendly)
+    {
+        if (isFriendly)
+            instance?.ShowChallenge(playerId);
+    }
+
+    public void StartTutorial()
+    {
+        int ownId = shell.player.playerId;
+        shell.match = new Match
+        {
+            playerIds = [ownId, -ownId],
+            activePlayerId = ownId,
+            movePlayerId = ownId,
+            ownPlayerNumber = Match.Watching,
+        };
+        Log.Info($"Starting the tutorial in {shell.SceneObject}");
+        shell.view = GameStateController.View.Game;
+        BeginTutorial();
+    }
+
+    partial void ShowChallenge(int challengerId);
+
+    partial void BeginTutorial();
+}

@@ -1,0 +1,63 @@
+using QZFramework.Shared;
+
+namespace Kelvaro;
+
+// Applying the player's settings.
+public sealed partial class MainMenuController
+{
+    public List<SceneObject> thingsWithPayment = [];
+    public List<SceneObject> thingsWithoutPayment = [];
+
+    private Settings? settings;
+
+    public void SetPaymentEnabled(bool x)
+    {
+        thingsWithoutPayment.ForEach(thing => thing.Active = !x);
+        thingsWithPayment.ForEach(thing => thing.Active = x);
+    }
+
+    private void FollowSettings()
+    {
+        var own = Settings.Get(shell.player.playerId);
+        if (own == settings)
+            return;
+
+        // Someone else has signed in, who may not have played the tutorial.
+        if (settings is not null)
+        {
+            StopObserving(settings);
+            SetCurrentPage((int)Page.Game);
+        }
+
+        settings = own;
+        ObserveWhole(own, ApplySettings);
+    }
+
+    private void ApplySettings(QZFramework.ServerObject record)
+    {
+        var own = (Settings)record;
+        BackendAPI.PaymentController.ShouldEnablePayment(SetPaymentEnabled);
+
+        shell.audioSource.Enabled = own.music;
+        if (!shell.audioSource.IsPlaying)
+            shell.audioSource.Play();
+
+        var tableBefore = Language.txt;
+        Language.Select(own.useLocalizedLanguage);
+        if (Language.txt != tableBefore)
+            Retranslate();
+    }
+
+    // Silent until the settings have arrived, so that someone who switched the music off never hears its first bar.
+    private void PlayMusic()
+    {
+        shell.audioSource.Enabled = settings is { music: true };
+        shell.audioSource.Clip = shell.menuBackgroundMusic;
+        shell.audioSource.Play();
+    }
+
+    private static void Retranslate()
+    {
+        shell.SceneObject.GetAllInChildren<SmallTranslate>(includeInactive: true).ForEach(label => label.Start());
+    }
+}
