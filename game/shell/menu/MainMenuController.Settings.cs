@@ -1,3 +1,4 @@
+using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro;
@@ -33,7 +34,7 @@ public sealed partial class MainMenuController
         ObserveWhole(own, ApplySettings);
     }
 
-    private void ApplySettings(QZFramework.ServerObject record)
+    private void ApplySettings(ServerObject record)
     {
         var own = (Settings)record;
         BackendAPI.PaymentController.ShouldEnablePayment(SetPaymentEnabled);

@@ -31,10 +31,9 @@ public sealed partial class MainMenuController : ViewModel
 
     private static GameStateController shell => GameStateController.instance;
 
-    /// <summary>Until the tutorial has been played, there is only the play page.</summary>
     public void SetCurrentPage(int p)
     {
-        if ((Page)p != Page.Game && shell.player.didTutorial == 0)
+        if (!IsOpen((Page)p))
             return;
 
         currentPage = (Page)p;
@@ -62,6 +61,8 @@ public sealed partial class MainMenuController : ViewModel
         Published<MainMenuController>.Instance = this;
         sharedPopups.Active = true;
         shell.ObservePropertyByName(nameof(shell.view), CloseSharedPopups);
+        shell.ObservePropertyByName(nameof(shell.player), ShowWhichPagesAreOpen);
+        ShowWhichPagesAreOpen();
         SetPaymentEnabled(false);
         shell.AddOnLogin(FollowSettings);
     }
@@ -77,6 +78,12 @@ public sealed partial class MainMenuController : ViewModel
                 Log.Info($"Currently there is someone searching for a match: {id}");
         });
     }
+
+    /// <summary>Until the tutorial has been played, there is only the play page.</summary>
+    private static bool IsOpen(Page page) => page == Page.Game || shell.player.didTutorial != 0;
+
+    private void ShowWhichPagesAreOpen() =>
+        buttons.ForEach(button => button.SceneObject.Require<Button>().Interactable = IsOpen((Page)button.pageIndex));
 
     // The shift is kept in the anchors, so that the page stays in place when the window changes its size.
     private void ShiftPages(float pages)

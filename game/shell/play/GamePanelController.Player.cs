@@ -18,6 +18,7 @@ public sealed partial class GamePanelController
 
     public SmallTranslate nextRewardText = null!;
     public SceneObject nextRewardWrapper = null!;
+    public SceneObject shortcuts = null!;
     public SceneObject dailyFreeXpMarker = null!;
     public AnnouncementController announcementPanel = null!;
 
@@ -60,6 +61,7 @@ public sealed partial class GamePanelController
         fightButton.Interactable = player.currentOpenGame == 0;
         fightButton2?.Interactable = player.currentOpenGame == 0;
         tutorialPanel.Active = player.didTutorial == 0;
+        shortcuts.Active = player.didTutorial != 0;
     }
 
     private void UpdateBoosts()

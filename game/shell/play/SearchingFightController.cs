@@ -9,6 +9,9 @@ public sealed class SearchingFightController : Component
     public Label searchSecondText = null!;
     public SmallTranslate estimatedTimeText = null!;
 
+    /// <summary>The page that the panel lies on. From any other, the back key does not reach it.</summary>
+    public MainMenuController.Page page;
+
     private double searchStartTime;
     private int shownSeconds;
     private Action? callback;
@@ -47,6 +50,8 @@ public sealed class SearchingFightController : Component
 
     protected override void OnFrame()
     {
+        SceneObject.Get<BackKey>()?.Enabled = MainMenuController.instance?.currentPage == page;
+
         int seconds = (int)(GameHelper.GetExactTimestamp() - searchStartTime);
         if (seconds != shownSeconds)
             ShowSeconds(seconds);
