@@ -17,7 +17,7 @@ public sealed partial class MainMenuController
         thingsWithPayment.ForEach(thing => thing.Active = x);
     }
 
-    private void FollowSettings()
+    private void FollowPlayer()
     {
         var own = Settings.Get(shell.player.playerId);
         if (own == settings)
@@ -26,12 +26,13 @@ public sealed partial class MainMenuController
         // Someone else has signed in, who may not have played the tutorial.
         if (settings is not null)
         {
-            StopObserving(settings);
+            ClearObservers(withoutPropertyChanged: true);
             SetCurrentPage((int)Page.Game);
         }
 
         settings = own;
         ObserveWhole(own, ApplySettings);
+        ObserveWhole(shell.player, ShowWhichPagesAreOpen);
     }
 
     private void ApplySettings(ServerObject record)

@@ -61,10 +61,8 @@ public sealed partial class MainMenuController : ViewModel
         Published<MainMenuController>.Instance = this;
         sharedPopups.Active = true;
         shell.ObservePropertyByName(nameof(shell.view), CloseSharedPopups);
-        shell.ObservePropertyByName(nameof(shell.player), ShowWhichPagesAreOpen);
-        ShowWhichPagesAreOpen();
         SetPaymentEnabled(false);
-        shell.AddOnLogin(FollowSettings);
+        shell.AddOnLogin(FollowPlayer);
     }
 
     protected override void OnEnable() => PlayMusic();
