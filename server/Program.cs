@@ -44,8 +44,9 @@ internal static class Program
     {
         try
         {
+            var logFile = Path.Join(data, "server.log");
             await using var log = new LoggerConfiguration().WriteTo
-                .File(Path.Join(data, "server.log"), fileSizeLimitBytes: MaxLogBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+                .File(logFile, fileSizeLimitBytes: MaxLogBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
                 .CreateLogger();
             await using var server = await LocalServer.StartAsync(new() { Listen = listen, DataFolder = data, Log = log });
             Console.WriteLine($"Listening on {server.Url}");

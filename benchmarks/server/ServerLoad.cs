@@ -64,7 +64,8 @@ internal sealed class ServerLoad : Benchmark
                 _ => mover.SendEventAsync(matchId, GameEvents.NextPhase),
             });
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            Array.ForEach(pair, player => player.Inbox.Messages.RemoveAll(message => message.calls is not [{ method: "MatchFound" }]));
+            foreach (var player in pair)
+                player.Inbox.Messages.RemoveAll(message => message.calls is not [{ method: "MatchFound" }]);
         }
 
         return times;

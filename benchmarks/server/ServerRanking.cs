@@ -16,17 +16,17 @@ internal sealed class ServerRanking : Benchmark
             server.AddPlayer($"Player {i}", elo: random.Next(1001, 2000));
         var last = await server.JoinAsync("Last");
 
-        report.AtMost("the last page", await MedianAsync(() => last.DoAsync("Ranking.GetRanking", Players / 10)), 20, "ms");
-        report.AtMost("the page around the last player", await MedianAsync(() => last.DoAsync("Ranking.GetRankingAround", last.Id)), 20, "ms");
+        report.AtMost("the last page", await MedianAsync(last, "Ranking.GetRanking", Players / 10), 20, "ms");
+        report.AtMost("the page around the last player", await MedianAsync(last, "Ranking.GetRankingAround", last.Id), 20, "ms");
     }
 
-    private static async Task<double> MedianAsync(Func<Task> request)
+    private static async Task<double> MedianAsync(SocketPlayer player, string operation, int parameter)
     {
         List<double> times = [];
         for (var i = 0; i < 100; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            await request();
+            await player.DoAsync(operation, parameter);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 

@@ -26,7 +26,7 @@ public sealed class Account : ICustomizationOwner
     public int WinStreak { get; set; }
     public int HighestWinStreak { get; set; }
 
-    public List<int>[] Decks { get; init; } = [Balancing.GetDefaultCards(), Balancing.GetDefaultCards(), Balancing.GetDefaultCards()];
+    public List<int>[] Decks { get; init; } = [.. Enumerable.Range(1, 3).Select(_ => Balancing.GetDefaultCards())];
 
     /// <summary>The number of the deck in use, from 1.</summary>
     public int UsedDeck { get; set; } = 1;
@@ -67,7 +67,7 @@ public sealed class Account : ICustomizationOwner
         Shards -= shards;
     }
 
-    /// <summary>The record as one player sees it. The sign-in name is a guest's whole credential, so only its owner gets it.</summary>
+    /// <summary>The record as one player sees it. Only the owner gets the sign-in name: it is a guest's whole secret.</summary>
     public PlayerDTO ToRecord(int viewerId) => new()
     {
         playerId = Id,

@@ -15,7 +15,8 @@ public sealed class Accounts(Database database, Clients clients)
             : null;
 
     /// <summary>The id of the player with that name, in whichever case it is written.</summary>
-    public int? FindByName(string name) => database.Find<int?>("SELECT id FROM players WHERE nameKey = @key", new { key = KeyOf(name) });
+    public int? FindByName(string name) =>
+        database.Find<int?>("SELECT id FROM players WHERE nameKey = @key", new { key = KeyOf(name) });
 
     /// <summary>Refuses unless <paramref name="otherId"/> is someone whom the player can tag, write to or challenge.</summary>
     public void RequireOther(int playerId, int otherId) =>

@@ -21,8 +21,8 @@ public sealed class Announcements(ServerConfiguration configuration, Accounts ac
     public int NextUnread(int playerId, string language)
     {
         var read = accounts[playerId].ReadAnnouncements;
-        return all.Find(notice => language.Equals(notice.language, StringComparison.OrdinalIgnoreCase) && !read.Contains(notice.id))
-            ?.id ?? 0;
+        return all.Where(notice => language.Equals(notice.language, StringComparison.OrdinalIgnoreCase))
+            .FirstOrDefault(notice => !read.Contains(notice.id))?.id ?? 0;
     }
 
     public void MarkRead(int playerId, int id)

@@ -8,7 +8,8 @@ public sealed class Logins(Database database, Accounts accounts, int iterations)
 {
     private const int MaxLength = 256;
 
-    private readonly PasswordHasher<string> hasher = new(Options.Create(new PasswordHasherOptions { IterationCount = iterations }));
+    private readonly PasswordHasher<string> hasher =
+        new(Options.Create(new PasswordHasherOptions { IterationCount = iterations }));
 
     /// <summary>Hands <paramref name="then"/> the player whom these credentials open, or 0.</summary>
     public SlowWork Verify(string authName, string password, Func<int, object> then)
@@ -19,7 +20,7 @@ public sealed class Logins(Database database, Accounts accounts, int iterations)
             isRight => then(isRight ? OwnerOf(authName) : 0));
     }
 
-    /// <summary>Hands <paramref name="then"/> a new account's player, or 0 when the name is taken or the credentials are unfit.</summary>
+    /// <summary>Hands <paramref name="then"/> a new account's player, or 0 for a taken name or unfit credentials.</summary>
     public SlowWork Register(string authName, string password, Func<int, object> then) => SlowWork.Of(
         () => hasher.HashPassword(authName, password),
         hash =>
@@ -36,7 +37,8 @@ public sealed class Logins(Database database, Accounts accounts, int iterations)
     public void Redirect(int fromId, int toId) =>
         database.Execute("UPDATE logins SET playerId = @toId WHERE playerId = @fromId", new { fromId, toId });
 
-    private int OwnerOf(string authName) => database.Find<int>("SELECT playerId FROM logins WHERE authName = @authName", new { authName });
+    private int OwnerOf(string authName) =>
+        database.Find<int>("SELECT playerId FROM logins WHERE authName = @authName", new { authName });
 
     private static bool IsFit(string text) => !string.IsNullOrWhiteSpace(text) && text.Length <= MaxLength;
 }

@@ -16,7 +16,8 @@ public sealed class Challenges(Database database, Matches matches, TimeProvider 
         }
 
         database.Execute(
-            "REPLACE INTO challenges VALUES (@challengerId, @challengedId, @now)", new { challengerId, challengedId, now = clock.Timestamp });
+            "REPLACE INTO challenges VALUES (@challengerId, @challengedId, @now)",
+            new { challengerId, challengedId, now = clock.Timestamp });
         FrontendAPI.MainMenuController.MatchmakingPopup(challengerId, isFriendly: true, FrontendAPI.Target.Player, challengedId);
     }
 
@@ -29,11 +30,13 @@ public sealed class Challenges(Database database, Matches matches, TimeProvider 
 
     public void Reject(int challengerId, int challengedId) => Refusal.Unless(Take(challengerId, challengedId), "NoSuchChallenge");
 
-    public void Withdraw(int challengerId) => database.Execute("DELETE FROM challenges WHERE challengerId = @challengerId", new { challengerId });
+    public void Withdraw(int challengerId) =>
+        database.Execute("DELETE FROM challenges WHERE challengerId = @challengerId", new { challengerId });
 
     private bool Take(int challengerId, int challengedId) => database.Execute(
         "DELETE FROM challenges WHERE challengerId = @challengerId AND challengedId = @challengedId AND madeAt > @lapsed",
         new { challengerId, challengedId, lapsed = clock.Timestamp - Tuning.ChallengeLifetime.TotalSeconds }) == 1;
 
-    private void StartMatch(int oneId, int otherId) => matches.Start((oneId, Match.MatchType.Friendly), (otherId, Match.MatchType.Friendly));
+    private void StartMatch(int oneId, int otherId) =>
+        matches.Start((oneId, Match.MatchType.Friendly), (otherId, Match.MatchType.Friendly));
 }

@@ -10,15 +10,11 @@ public sealed class History(Database database, Clients clients, TimeProvider clo
     private const string OwnId = "1";
 
     /// <summary>A player's own entries, or those together with the entries of everyone the player has tagged.</summary>
-    public Parcel Of(int playerId, bool withTagged) => Parcel.Collection(withTagged ? WithTaggedId : OwnId, database.Query<EventLogDTO>(
-        """
-        SELECT *, type AS typeEnum FROM history
-        WHERE playerId IN (SELECT @playerId UNION SELECT taggedPlayerId FROM tags WHERE playerId = @playerId AND @withTagged)
-        ORDER BY id DESC LIMIT @EntriesShown
-        """,
-        new { playerId, withTagged, EntriesShown }));
+    public Parcel Of(int playerId, bool withTagged) =>
+        Parcel.Collection(withTagged ? WithTaggedId : OwnId, Entries(playerId, withTagged));
 
-    public void AddMatch(int playerId, int matchId, int opponentId, string opponentName, bool didWin, int castlesWon, int castlesLost) =>
+    public void AddMatch(
+        int playerId, int matchId, int opponentId, string opponentName, bool didWin, int castlesWon, int castlesLost) =>
         Add(playerId, EventLog.Type.Game, opponentName, matchId, opponentId, didWin ? 1 : 0, castlesWon, castlesLost);
 
     public void AddContest(int playerId, ContestDTO contest, int wins, int place) =>
@@ -30,15 +26,25 @@ public sealed class History(Database database, Clients clients, TimeProvider clo
         foreach (var id in (string[])[WithTaggedId, OwnId])
         {
             clients.Publish(
-                Parcel.CollectionId<EventLogDTO>(id), viewerId => playerIds.Contains(viewerId) ? Of(viewerId, id == WithTaggedId) : null);
+                Parcel.CollectionId<EventLogDTO>(id),
+                viewerId => playerIds.Contains(viewerId) ? Of(viewerId, id == WithTaggedId) : null);
         }
     }
+
+    private List<EventLogDTO> Entries(int playerId, bool withTagged) => database.Query<EventLogDTO>(
+        """
+        SELECT *, type AS typeEnum FROM history
+        WHERE playerId IN (SELECT @playerId UNION SELECT taggedPlayerId FROM tags WHERE playerId = @playerId AND @withTagged)
+        ORDER BY id DESC LIMIT @EntriesShown
+        """,
+        new { playerId, withTagged, EntriesShown });
 
     private void Add(int playerId, EventLog.Type type, string? name, int data, int data2, int data3, int data4, int data5)
     {
         database.Execute(
             "INSERT INTO history VALUES (NULL, @playerId, @type, @now, @name, @data, @data2, @data3, @data4, @data5)",
             new { playerId, type, now = clock.Timestamp, name, data, data2, data3, data4, data5 });
-        PublishTo([playerId, .. database.Query<int>("SELECT playerId FROM tags WHERE taggedPlayerId = @playerId", new { playerId })]);
+        var taggers = database.Query<int>("SELECT playerId FROM tags WHERE taggedPlayerId = @playerId", new { playerId });
+        PublishTo([playerId, .. taggers]);
     }
 }

@@ -12,7 +12,7 @@ public sealed class Tags(Database database, Clients clients, History history, Ti
     {
         var tag = new { playerId, otherId, now = clock.Timestamp };
         if (database.Execute("DELETE FROM tags WHERE playerId = @playerId AND taggedPlayerId = @otherId", tag) == 0)
-            database.Execute("INSERT INTO tags (playerId, taggedPlayerId, lastInteraction) VALUES (@playerId, @otherId, @now)", tag);
+            database.Execute("INSERT INTO tags VALUES (NULL, @playerId, @otherId, @now)", tag);
 
         Publish(playerId);
         history.PublishTo([playerId]);
@@ -29,7 +29,8 @@ public sealed class Tags(Database database, Clients clients, History history, Ti
 
     /// <summary>Takes a player off everybody's list.</summary>
     public void Forget(int playerId) =>
-        database.Query<int>("DELETE FROM tags WHERE taggedPlayerId = @playerId RETURNING playerId", new { playerId }).ForEach(Publish);
+        database.Query<int>("DELETE FROM tags WHERE taggedPlayerId = @playerId RETURNING playerId", new { playerId })
+            .ForEach(Publish);
 
     private void Publish(int playerId)
     {

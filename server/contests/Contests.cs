@@ -49,12 +49,13 @@ public sealed class Contests(Database database, Clients clients, Trophies trophi
         clients.Publish(Parcel.Collection(contest.id.ToId(), [score], CollectionDTO.Operation.Add));
     }
 
-    private ContestPlayerScoreDTO AddToScore(int playerId, int contestId, int wins, int losses) => database.Find<ContestPlayerScoreDTO>(
-        """
-        INSERT INTO contestScores VALUES (NULL, @contestId, @playerId, @wins, @losses)
-        ON CONFLICT (contestId, playerId) DO UPDATE SET wins = wins + @wins, losses = losses + @losses RETURNING *
-        """,
-        new { playerId, contestId, wins, losses })!;
+    private ContestPlayerScoreDTO AddToScore(int playerId, int contestId, int wins, int losses) =>
+        database.Find<ContestPlayerScoreDTO>(
+            """
+            INSERT INTO contestScores VALUES (NULL, @contestId, @playerId, @wins, @losses)
+            ON CONFLICT (contestId, playerId) DO UPDATE SET wins = wins + @wins, losses = losses + @losses RETURNING *
+            """,
+            new { playerId, contestId, wins, losses })!;
 
     private ContestDTO Open()
     {

@@ -8,7 +8,7 @@ public sealed class Trophies(Database database, Clients clients, TimeProvider cl
     public Parcel Of(int playerId) => Parcel.Collection(playerId.ToId(), database.Query<TrophyDTO>(
         "SELECT *, type AS typeEnum FROM trophies WHERE playerId = @playerId ORDER BY id", new { playerId }));
 
-    /// <summary>Each place on the podium has a picture of its own, the rest of the best ten share one, and so do all others.</summary>
+    /// <summary>There is a picture for each place on the podium, one for the rest of the best ten, and one for all others.</summary>
     public void AwardForContest(int playerId, ContestDTO contest, int wins, int place)
     {
         var picture = place switch { <= 3 => place - 1, <= 10 => 3, _ => 4 };
@@ -24,7 +24,8 @@ public sealed class Trophies(Database database, Clients clients, TimeProvider cl
         Refusal.Unless(slot is >= 0 and < Tuning.TrophySlots, "UnknownSlot");
         var move = new { playerId, trophyId, slot };
         database.Execute("UPDATE trophies SET usedOnSlot = -1 WHERE playerId = @playerId AND usedOnSlot = @slot", move);
-        var placed = database.Execute("UPDATE trophies SET usedOnSlot = @slot WHERE playerId = @playerId AND id = @trophyId", move);
+        var placed = database.Execute(
+            "UPDATE trophies SET usedOnSlot = @slot WHERE playerId = @playerId AND id = @trophyId", move);
         Refusal.Unless(placed == 1 || trophyId == 0, "NotYourTrophy");
         clients.Publish(Of(playerId));
     }

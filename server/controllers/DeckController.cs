@@ -3,14 +3,16 @@ namespace Kelvaro.Server;
 /// <summary>Deck building. Decks are numbered from 1, positions from 0.</summary>
 internal sealed class DeckController(Accounts accounts)
 {
-    public void PutCardIntoDeck(Session session, int cardId, int deckNo, int position) => accounts.Change(session.PlayerId, account =>
+    public void PutCardIntoDeck(Session session, int cardId, int deckNo, int position)
     {
+        var account = accounts[session.PlayerId];
         var deck = DeckOf(account, deckNo);
         Refusal.Unless(position >= 0 && position < deck.Count, "UnknownPosition");
         Refusal.Unless(account.UnlockedCards().Contains(cardId), "NotUnlocked");
         Refusal.Unless(!deck.Contains(cardId), "AlreadyInDeck");
         deck[position] = cardId;
-    });
+        accounts.Save(account);
+    }
 
     public void UseDeckNumber(Session session, int deckNo) => accounts.Change(session.PlayerId, account =>
     {

@@ -48,7 +48,8 @@ internal sealed class LoginController(Backend backend)
         backend.Accounts.Change(session.PlayerId, account => account.Country = newCountry);
     }
 
-    public int GetActiveAnnouncement(Session session, string language) => backend.Announcements.NextUnread(session.PlayerId, language);
+    public int GetActiveAnnouncement(Session session, string language) =>
+        backend.Announcements.NextUnread(session.PlayerId, language);
 
     public void SetAnnouncementRead(Session session, int id) => backend.Announcements.MarkRead(session.PlayerId, id);
 

@@ -30,7 +30,8 @@ internal sealed class MatchController(Matches matches, Matchmaker matchmaker, Sp
             replay.AnimationOver();
     }
 
-    public void DoRandomMove(Session session, bool autoForwardToNext) => matches.PlayedOn(session)?.PlayRandomMove(session.PlayerId);
+    public void DoRandomMove(Session session, bool autoForwardToNext) =>
+        matches.PlayedOn(session)?.PlayRandomMove(session.PlayerId);
 
     public void DisableTimer(Session session) => matches.PlayedOn(session)?.DisableTimer();
 

@@ -1,6 +1,6 @@
 namespace Kelvaro.Server;
 
-/// <summary>The server without its sockets: every service, wired together. All use of it goes through <see cref="Gate"/>.</summary>
+/// <summary>The server without its sockets: every service, wired together. It is used only through <see cref="Gate"/>.</summary>
 public sealed class Backend : IDisposable
 {
     public Backend(ServerOptions options, ServerConfiguration configuration)

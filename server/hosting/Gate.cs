@@ -14,7 +14,7 @@ public sealed class Gate(Database database, Clients clients, TimeProvider clock,
     private readonly HashSet<Alarm> alarms = [];
     private bool closed;
 
-    /// <summary>Runs <paramref name="work"/>. If it fails, nothing is stored, nothing is sent and the failure is passed on.</summary>
+    /// <summary>Runs <paramref name="work"/>. If it fails, nothing is stored or sent, and the failure is passed on.</summary>
     public T Run<T>(Func<T> work)
     {
         lock (door)

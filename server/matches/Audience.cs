@@ -17,8 +17,8 @@ public sealed class Audience(Clients clients, int groupId)
         {
             if (move is CardMove(var cardId, var type, var id, var positionId, var setFlipped, var flipped, var force))
                 FrontendAPI.Game.MoveCard(cardId, type, id, positionId, setFlipped, flipped, force, Group, groupId);
-            else if (move is CoinMove coin)
-                FrontendAPI.Game.MoveCoin(coin.SourceType, coin.SourceId, coin.DestinationType, coin.DestinationId, Group, groupId);
+            else if (move is CoinMove(var fromType, var fromId, var toType, var toId))
+                FrontendAPI.Game.MoveCoin(fromType, fromId, toType, toId, Group, groupId);
         }
 
         var parcel = Parcel.Of(record);

@@ -5,11 +5,11 @@ namespace Kelvaro.Server;
 /// <summary>Matches in the database, each as its terms and its events.</summary>
 public sealed class MatchStore(Database database)
 {
-    public int Create(MatchTerms terms) =>
-        database.Find<int>("INSERT INTO matches (terms) VALUES (@json) RETURNING id", new { json = JsonSerializer.Serialize(terms) });
+    public int Create(MatchTerms terms) => database.Find<int>(
+        "INSERT INTO matches (terms) VALUES (@json) RETURNING id", new { json = JsonSerializer.Serialize(terms) });
 
-    public void Update(int matchId, MatchTerms terms) =>
-        database.Execute("UPDATE matches SET terms = @json WHERE id = @matchId", new { matchId, json = JsonSerializer.Serialize(terms) });
+    public void Update(int matchId, MatchTerms terms) => database.Execute(
+        "UPDATE matches SET terms = @json WHERE id = @matchId", new { matchId, json = JsonSerializer.Serialize(terms) });
 
     public void Append(int matchId, int number, MatchEvent played) => database.Execute(
         "INSERT INTO matchEvents VALUES (@matchId, @number, @PlayerId, @Action, @Param1, @Param2)",
@@ -19,10 +19,10 @@ public sealed class MatchStore(Database database)
 
     public List<int> RunningIds() => database.Query<int>("SELECT id FROM matches WHERE isEnded = 0");
 
-    public MatchTerms? FindTerms(int matchId, bool isEnded) =>
-        database.Find<string>("SELECT terms FROM matches WHERE id = @matchId AND isEnded = @isEnded", new { matchId, isEnded }) is { } json
-            ? JsonSerializer.Deserialize<MatchTerms>(json)
-            : null;
+    public MatchTerms? FindTerms(int matchId, bool isEnded) => database
+        .Query<string>("SELECT terms FROM matches WHERE id = @matchId AND isEnded = @isEnded", new { matchId, isEnded })
+        .Select(json => JsonSerializer.Deserialize<MatchTerms>(json))
+        .FirstOrDefault();
 
     public List<MatchEvent> EventsOf(int matchId) => database
         .Query<(int PlayerId, string Action, int Param1, int Param2)>(

@@ -12,8 +12,9 @@ public sealed class Matches(Backend backend)
 
     public LiveMatch? Find(int matchId) => running.GetValueOrDefault(matchId);
 
-    /// <summary>The match that this client is playing. To a client that only watches, or is in the tutorial, there is none.</summary>
-    public LiveMatch? PlayedOn(Session session) => Find(session.GroupId) is { } match && match.IsPlayedBy(session.PlayerId) ? match : null;
+    /// <summary>The match that this client is playing. One that only watches, or is in the tutorial, has none.</summary>
+    public LiveMatch? PlayedOn(Session session) =>
+        Find(session.GroupId) is { } match && match.IsPlayedBy(session.PlayerId) ? match : null;
 
     /// <summary>The newest matches that a player can watch.</summary>
     public Parcel ListFor(int playerId) => Parcel.Collection("", running.Values
@@ -33,9 +34,8 @@ public sealed class Matches(Backend backend)
     public LiveMatch Start(params (int PlayerId, Match.MatchType Type)[] entrants)
     {
         chance.Shuffle(entrants);
-        var seats = Array.ConvertAll(entrants, entrant => new MatchSeat(entrant.PlayerId, backend.Accounts[Math.Abs(entrant.PlayerId)].Deck));
-        var terms = new MatchTerms(
-            new(chance.Next(), seats[0], seats[1]), [.. entrants.Select(entrant => entrant.Type)], backend.Options.Clock.ExactTimestamp);
+        var setup = new MatchSetup(chance.Next(), Seat(entrants[0].PlayerId), Seat(entrants[1].PlayerId));
+        var terms = new MatchTerms(setup, [entrants[0].Type, entrants[1].Type], backend.Options.Clock.ExactTimestamp);
         Refusal.Unless(terms.People().TrueForAll(IsFree), "AlreadyInMatch");
 
         var id = backend.MatchStore.Create(terms);
@@ -96,6 +96,8 @@ public sealed class Matches(Backend backend)
         backend.Gate.After(Tuning.LastLookForWatchers, () => backend.Spectators.Dismiss(match.Audience));
         backend.Options.Log.Information("Match {Match} was won by {Player}", match.Id, match.Referee.WinnerId);
     }
+
+    private MatchSeat Seat(int playerId) => new(playerId, backend.Accounts[Math.Abs(playerId)].Deck);
 
     private void PublishListChange(LiveMatch match, CollectionDTO.Operation operation)
     {

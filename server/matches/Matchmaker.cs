@@ -34,9 +34,13 @@ public sealed class Matchmaker(Matches matches, Accounts accounts, Contests cont
 
         if (searches.Find(other => other != search && matches.IsFree(other.PlayerId)) is { } opponent)
             matches.Start((search.PlayerId, search.Type), (opponent.PlayerId, opponent.Type));
-        else if (clock.GetElapsedTime(search.Since) >= Tuning.WaitForOpponent && accounts[search.PlayerId].Wants(Settings.Type.MatchAgainstAi))
+        else if (TakesComputer(search))
             matches.StartAgainstComputer(search.PlayerId, search.Type);
     }
+
+    private bool TakesComputer(Search search) =>
+        clock.GetElapsedTime(search.Since) >= Tuning.WaitForOpponent
+        && accounts[search.PlayerId].Wants(Settings.Type.MatchAgainstAi);
 
     private sealed record Search(int PlayerId, Match.MatchType Type, long Since)
     {

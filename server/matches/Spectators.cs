@@ -2,7 +2,7 @@ using QZFramework.Shared;
 
 namespace Kelvaro.Server;
 
-/// <summary>Puts matches on clients' boards and takes them off: a live one to watch, a replay, or one's own to return to.</summary>
+/// <summary>What is on a client's board: a live match to watch, a replay, or its own match to return to.</summary>
 public sealed class Spectators(Backend backend)
 {
     private readonly Dictionary<Session, Replay> replays = [];

@@ -14,7 +14,8 @@ internal sealed class Operation(object controller, MethodInfo method)
     public object? Invoke(Session session, object?[] sent)
     {
         Refusal.Unless(sent.Length == parameterTypes.Length, "BadParameters");
-        return method.Invoke(controller, BindingFlags.DoNotWrapExceptions, null, [session, .. sent.Zip(parameterTypes, Unpack)], null);
+        object[] arguments = [session, .. sent.Zip(parameterTypes, Unpack)];
+        return method.Invoke(controller, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
     }
 
     private static object Unpack(object? sent, Type type)

@@ -9,11 +9,10 @@ public sealed class Router(Gate gate, ILogger log, params object[] controllers)
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
-    private readonly Dictionary<(string?, string?), Operation> operations = (
+    private readonly Dictionary<string, Operation> operations = new(
         from controller in controllers
         from method in controller.GetType().GetMethods(Declared)
-        select KeyValuePair.Create<(string?, string?), Operation>((controller.GetType().Name, method.Name), new(controller, method)))
-        .ToDictionary();
+        select KeyValuePair.Create($"{controller.GetType().Name}.{method.Name}", new Operation(controller, method)));
 
     public void Handle(Session session, ReadOnlySpan<byte> frame)
     {
@@ -27,7 +26,7 @@ public sealed class Router(Gate gate, ILogger log, params object[] controllers)
         {
             // The parameters stay out of the log: they may hold a password or a token.
             if (failure is not (Refusal or WireFormatException))
-                log.Error(failure, "{Controller}.{Method} failed for {Player}", request.controller, request.method, session.PlayerId);
+                log.Error(failure, "{Controller}.{Method} failed", request.controller, request.method);
 
             var reason = failure switch { Refusal => failure.Message, WireFormatException => "BadFrame", _ => "InternalError" };
             gate.Try(() => session.Refuse(request.requestId, reason));
@@ -36,7 +35,7 @@ public sealed class Router(Gate gate, ILogger log, params object[] controllers)
 
     private void Answer(Session session, MessageForServer request)
     {
-        if (!operations.TryGetValue((request.controller, request.method), out var operation))
+        if (!operations.TryGetValue($"{request.controller}.{request.method}", out var operation))
             throw new Refusal("UnknownOperation");
 
         if (Step(() => operation.Invoke(session, request.parameters ?? [])) is { } slowWork)

@@ -8,10 +8,14 @@ namespace Kelvaro.Server;
 public sealed class Boosts(Database database, Clients clients, Accounts accounts, TimeProvider clock)
 {
     public List<PlayerActiveBoostDTO> Of(int playerId) => database.Query<PlayerActiveBoostDTO>(
-        "SELECT *, paymentOptionType = @FreeDailyXP AS activatedToday FROM boosts WHERE playerId = @playerId AND activeUntil > @now",
+        """
+        SELECT *, paymentOptionType = @FreeDailyXP AS activatedToday FROM boosts
+        WHERE playerId = @playerId AND activeUntil > @now
+        """,
         new { playerId, now = clock.Timestamp, FreeDailyXP });
 
-    public bool IsActive(int playerId, PaymentOption.Type type) => Of(playerId).Exists(boost => boost.paymentOptionType == (int)type);
+    public bool IsActive(int playerId, PaymentOption.Type type) =>
+        Of(playerId).Exists(boost => boost.paymentOptionType == (int)type);
 
     public void Activate(int playerId, PaymentOption.Type type) => accounts.Change(playerId, account =>
     {

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Kelvaro.Server;
 
-/// <summary>The SQLite file. A transaction begins with the first statement and lasts until the <see cref="Gate"/> ends it.</summary>
+/// <summary>The SQLite file. A transaction begins with the first statement, and the <see cref="Gate"/> ends it.</summary>
 public sealed class Database : IDisposable
 {
     public const string FileName = "kelvaro.db";
@@ -13,7 +13,8 @@ public sealed class Database : IDisposable
 
     public Database(string folder)
     {
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Join(folder, FileName), Pooling = false, DefaultTimeout = 3 };
+        var file = Path.Join(folder, FileName);
+        var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = 3 };
         using var schema = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream("schema.sql")!);
         connection = new(source.ConnectionString);
         try

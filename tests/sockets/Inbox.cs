@@ -19,7 +19,8 @@ public sealed class Inbox
            select call.parameters!.Cast<WireValue>().ToArray(),
     ];
 
-    public T? Record<T>(int id) where T : IClientDTO => latest.TryGetValue(RecordId<T>(id), out var record) ? record.To<T>() : default;
+    public T? Record<T>(int id) where T : IClientDTO =>
+        latest.TryGetValue(RecordId<T>(id), out var record) ? record.To<T>() : default;
 
     public List<T> Collection<T>(int? id = null) where T : IClientDTO
     {

@@ -7,5 +7,6 @@ namespace Kelvaro.Server.Testing;
 public static class MatchRecords
 {
     /// <summary>The first value of the state text's second section.</summary>
-    public static Game.Phase Phase(this MatchDTO match) => Enum.Parse<Game.Phase>(match.currentState!.Split('#')[1].Split(',')[0]);
+    public static Game.Phase Phase(this MatchDTO match) =>
+        Enum.Parse<Game.Phase>(match.currentState!.Split('#')[1].Split(',')[0]);
 }

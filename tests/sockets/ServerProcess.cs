@@ -8,7 +8,8 @@ public sealed class ServerProcess : IAsyncDisposable
     public ServerProcess(string dataFolder, string listen = "127.0.0.1:0")
     {
         var program = Path.Join(AppContext.BaseDirectory, "kelvaro-server.dll");
-        Process = Process.Start(new ProcessStartInfo("dotnet", [program, "--listen", listen, "--data", dataFolder, "--exit-with-stdin"])
+        string[] arguments = [program, "--listen", listen, "--data", dataFolder, "--exit-with-stdin"];
+        Process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -29,9 +29,10 @@ public sealed partial class TestServer
     private static void PlayOnce(LiveMatch match)
     {
         var referee = match.Referee;
+        var endOfWait = referee.Phase == Game.Phase.Score ? GameEvents.AnimationOver : GameEvents.NextPhase;
         if (referee.AwaitsDecision)
             match.PlayRandomMove(referee.ActivePlayerId);
         else
-            match.Play(referee.ActivePlayerId, referee.Phase == Game.Phase.Score ? GameEvents.AnimationOver : GameEvents.NextPhase, 0, 0);
+            match.Play(referee.ActivePlayerId, endOfWait, 0, 0);
     }
 }

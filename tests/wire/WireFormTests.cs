@@ -95,7 +95,7 @@ public class WireFormTests
     {
         var sparse = Parse("94 c0 c0 c0 07").To<MessageForClient>()!;
 
-        Assert.Equal((0, 0, 0, 7, 0), (sparse.calls.Count, sparse.errors.Count, sparse.objects.Count, sparse.requestId, sparse.serial));
+        Assert.True(sparse is { calls: [], errors: [], objects: [], requestId: 7, serial: 0 });
         Assert.Equal(["P:1", "Q:2"], Parse("92 93 01 a150 9101 92 02 a151").To<DTOwrapper[]>()!.Select(found => found.GetId()));
     }
 
@@ -107,5 +107,6 @@ public class WireFormTests
     [InlineData("ca 3fc00000", 1.5f)]
     [InlineData("cb 3ff8000000000000", 1.5)]
     [InlineData("a1 78", "x")]
-    public void A_plain_value_has_the_type_it_was_sent_with(string hex, object? plain) => Assert.Equal(plain, Parse(hex).ToPlain());
+    public void A_plain_value_has_the_type_it_was_sent_with(string hex, object? plain) =>
+        Assert.Equal(plain, Parse(hex).ToPlain());
 }

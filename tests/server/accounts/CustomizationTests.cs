@@ -60,7 +60,8 @@ public class CustomizationTests : ServerTest
         var windows = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Server.JoinAsync("Ada")));
         int[] costingAll = [7, 8, 9, 11];
 
-        var refusals = await Task.WhenAll(windows.Zip(costingAll, (window, id) => window.TryAsync("Profile.UnlockCustomization", Emoji, id)));
+        var refusals = await Task.WhenAll(
+            windows.Zip(costingAll, (window, id) => window.TryAsync("Profile.UnlockCustomization", Emoji, id)));
         await Ada.SyncAsync();
 
         Assert.Equal([null, "NotEnoughShards", "NotEnoughShards", "NotEnoughShards"], refusals.Order());

@@ -19,7 +19,9 @@ public class SignInTests : ServerTest
         Assert.Equal((1000, 1002), (Ada.Id, id));
         Assert.Equal(("", "device-7", "FR", 0), (player.name, player.authName, player.country, player.didTutorial));
         Assert.Equal((1, 1000f, 300, 1), (player.level, player.elo, player.shards, player.usedDeck));
-        Assert.All([player.deck1, player.deck2, player.deck3, player.unlockedCards], cards => Assert.Equal(Balancing.GetDefaultCards(), cards));
+        Assert.All(
+            [player.deck1, player.deck2, player.deck3, player.unlockedCards],
+            cards => Assert.Equal(Balancing.GetDefaultCards(), cards));
         Assert.Equal(1, await device.AskAsync<int>("Login.CheckValidSession"));
     }
 
@@ -37,9 +39,10 @@ public class SignInTests : ServerTest
     public async Task Only_the_five_opening_operations_answer_without_a_session()
     {
         var stranger = await Server.ConnectAsync();
+        var methods = typeof(BackendAPI).GetNestedTypes().SelectMany(type => type.GetMethods());
         List<string> open = [];
 
-        foreach (var stub in typeof(BackendAPI).GetNestedTypes().SelectMany(type => type.GetMethods()).Where(stub => stub.IsStatic))
+        foreach (var stub in methods.Where(method => method.IsStatic))
         {
             var operation = $"{stub.DeclaringType!.Name.Replace("Controller", "")}.{stub.Name}";
             if (await stranger.TryAsync(operation) is not (Error.NotAuthenticated or "UnknownOperation"))
@@ -57,7 +60,7 @@ public class SignInTests : ServerTest
         var hashes = Server.Use(backend => backend.Database.Query<string>("SELECT passwordHash FROM logins"));
         await Server.StopAsync();
 
-        var kept = string.Concat([.. Server.Log, Encoding.Latin1.GetString(File.ReadAllBytes(Path.Join(Server.DataFolder, Database.FileName)))]);
+        var kept = string.Concat(Server.Log) + File.ReadAllText(Path.Join(Server.DataFolder, Database.FileName), Encoding.Latin1);
         Assert.Contains(AdasName, kept);
         Assert.DoesNotContain(SocketPlayer.Password, kept);
         Assert.DoesNotContain("secret-token", kept);
@@ -121,7 +124,8 @@ public class SignInTests : ServerTest
     [Fact]
     public async Task Uploaded_logs_are_bounded()
     {
-        Server.Use(backend => Enumerable.Range(0, DebugLogs.MaxPieces).ToList().ForEach(n => backend.DebugLogs.Add(Bob.Id, $"{n}")));
+        for (var piece = 0; piece < DebugLogs.MaxPieces; piece++)
+            Server.Use(backend => backend.DebugLogs.Add(Bob.Id, $"{piece}"));
         await Ada.DoAsync("Login.DebugLog", "newest");
         await AssertRefusedAsync("TextTooLong", "Login.DebugLog", new string('x', 1001));
 

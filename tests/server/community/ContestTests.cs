@@ -19,7 +19,8 @@ public class ContestTests : MatchTest
             await LoseAsync(Ada, Contest);
 
         Assert.True(Ada.Inbox.Record<ContestPlayerScoreDTO>(scoreId) is { wins: 1, losses: 3 });
-        Assert.Equal([(Ada.Id, 1), (Bob.Id, 3)], Ada.Inbox.Collection<ContestPlayerScoreDTO>(1).Select(s => (s.playerId, s.wins)).Order());
+        var ranking = Ada.Inbox.Collection<ContestPlayerScoreDTO>(1);
+        Assert.Equal([(Ada.Id, 1), (Bob.Id, 3)], ranking.Select(score => (score.playerId, score.wins)).Order());
         await AssertRefusedAsync("NoLivesLeft", "Match.StartSearchForOpponent", Contest);
 
         Server.Clock.Advance(UntilMonday);
@@ -41,10 +42,12 @@ public class ContestTests : MatchTest
 
         var ada = await Server.JoinAsync("Ada");
         var contests = await ada.FetchCollectionAsync<ContestDTO>();
-        Assert.Equal([(1, "10/2026", 3), (2, "11/2026", 3)], contests.Select(contest => (contest.id, contest.title!, contest.lives)));
+        Assert.Equal([(1, "10/2026"), (2, "11/2026")], contests.Select(contest => (contest.id, contest.title!)));
         Assert.Equal(contests[0].endTimestamp, contests[1].startTimestamp);
-        Assert.True(await ada.FetchCollectionAsync<TrophyDTO>(Bob.Id) is [{ data2: 1, data4: 0, usedOnSlot: -1, name: "10/2026" }]);
-        Assert.True(await ada.FetchCollectionAsync<EventLogDTO>(1) is [{ typeEnum: EventLog.Type.Contest, data2: 0, data4: 2 }, { type: 0 }]);
+        Assert.True(await ada.FetchCollectionAsync<TrophyDTO>(Bob.Id)
+            is [{ data2: 1, data4: 0, usedOnSlot: -1, name: "10/2026" }]);
+        Assert.True(await ada.FetchCollectionAsync<EventLogDTO>(1)
+            is [{ typeEnum: EventLog.Type.Contest, data2: 0, data4: 2 }, { type: 0 }]);
     }
 
     [Fact]

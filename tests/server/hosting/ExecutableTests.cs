@@ -86,7 +86,8 @@ public sealed class ExecutableTests : IDisposable
             .CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(200));
         await File.WriteAllBytesAsync(Path.Join(data, "server.pfx"), certificate.Export(X509ContentType.Pfx));
         await File.WriteAllTextAsync(
-            Path.Join(data, ServerConfiguration.FileName), """{ "Kestrel": { "Certificates": { "Default": { "Path": "server.pfx" } } } }""");
+            Path.Join(data, ServerConfiguration.FileName),
+            """{ "Kestrel": { "Certificates": { "Default": { "Path": "server.pfx" } } } }""");
         await using var server = await LocalServer.StartAsync(new() { DataFolder = data });
 
         using var socket = new ClientWebSocket { Options = { Proxy = null } };

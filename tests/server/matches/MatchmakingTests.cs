@@ -20,7 +20,8 @@ public class MatchmakingTests : MatchTest
         Assert.All([Ada, Bob], player =>
         {
             var before = player.Inbox.Messages.TakeWhile(message => message.calls.Count == 0);
-            Assert.Contains($"Match:{player.Profile.currentOpenGame}", before.SelectMany(message => message.objects).Select(push => push.Key));
+            var pushed = before.SelectMany(message => message.objects).Select(push => push.Key);
+            Assert.Contains($"Match:{player.Profile.currentOpenGame}", pushed);
         });
         await AssertRefusedAsync("AlreadyInMatch", Search, Normal);
         await AssertRefusedAsync("AlreadyInMatch", "Match.StartHotSeat");

@@ -137,7 +137,7 @@ public class PlayTests : MatchTest
 
         await Ada.SyncAsync();
         Assert.Equal(2, referee.CastlesOf(Ada.Match.winnerPlayerId));
-        Assert.Equal((1000f, 0, 0), (Ada.Profile.elo, Ada.Profile.gameWins + Ada.Profile.gameLosses, Ada.Profile.currentOpenGame));
+        Assert.True(Ada.Profile is { elo: 1000, gameWins: 0, gameLosses: 0, currentOpenGame: 0 });
         Assert.Equal(referee.WinnerId == Ada.Id ? 30 : 10, Ada.Profile.xp);
     }
 
@@ -188,7 +188,8 @@ public class PlayTests : MatchTest
 
     private static int OfferedCard(MatchReferee referee) => int.Parse(referee.State.Split('#')[8]);
 
-    private static int SkippedBy(SocketPlayer player) => player.Match.skippedTurnStreak![player.Match.playerIds!.IndexOf(player.Id)];
+    private static int SkippedBy(SocketPlayer player) =>
+        player.Match.skippedTurnStreak![player.Match.playerIds!.IndexOf(player.Id)];
 
     private async Task<(int Id, MatchReferee Referee, SocketPlayer Bidder)> ReachBidAsync()
     {

@@ -18,12 +18,15 @@ public class ResultTests : MatchTest
 
         Assert.Equal($"[true,1000,0,16,[0,10,1,20],1000,-16,2,{taken}]", LastResult(winner));
         Assert.Equal($"[false,1000,0,-16,[0,10],1000,16,{taken},2]", LastResult(loser));
-        Assert.True(winner.Profile is { elo: 1016, xp: 30, level: 2, shards: 302, gameWins: 1, unlockedCards: [.., 5], currentOpenGame: 0 });
-        Assert.Equal((984f, 10, 300 + taken, 1), (loser.Profile.elo, loser.Profile.xp, loser.Profile.shards, loser.Profile.gameLosses));
+        Assert.True(winner.Profile is { elo: 1016, xp: 30, level: 2, shards: 302, gameWins: 1, unlockedCards: [.., 5] });
+        Assert.True(loser.Profile is { elo: 984, xp: 10, gameLosses: 1, currentOpenGame: 0 });
+        Assert.Equal(300 + taken, loser.Profile.shards);
         Assert.True(loser.Match is { isEnded: true, activePlayerId: not 0 });
 
         var entry = (await winner.FetchCollectionAsync<EventLogDTO>(1)).Single();
-        Assert.Equal((id, loser.Id, 1, 2, taken, loser.Profile.name), (entry.data, entry.data2, entry.data3, entry.data4, entry.data5, entry.name));
+        Assert.Equal(
+            (id, loser.Id, 1, 2, taken, loser.Profile.name),
+            (entry.data, entry.data2, entry.data3, entry.data4, entry.data5, entry.name));
     }
 
     [Fact]

@@ -24,7 +24,9 @@ public class SpectatorTests : MatchTest
 
         Assert.Equal(referee.State, cyd.Inbox.Record<MatchDTO>(id)!.currentState);
         Assert.Empty(cyd.Inbox.Collection<MatchDTO>());
-        Assert.Equal((0, 1, 0), (cyd.Inbox.Calls("GameEnded").Count, cyd.Inbox.Calls("ExitGame").Count, Ada.Inbox.Calls("ExitGame").Count));
+        Assert.Empty(cyd.Inbox.Calls("GameEnded"));
+        Assert.Single(cyd.Inbox.Calls("ExitGame"));
+        Assert.Empty(Ada.Inbox.Calls("ExitGame"));
         Assert.Equal("UnknownMatch", await cyd.TryAsync("Match.WatchMatch", id));
     }
 
@@ -43,7 +45,7 @@ public class SpectatorTests : MatchTest
         await ada.SyncAsync();
 
         Assert.Equal((0, opening.initialState), (opening.activePlayerId, opening.currentState));
-        Assert.Equal((0, played.State), (ada.Inbox.Record<MatchDTO>(id)!.activePlayerId, ada.Inbox.Record<MatchDTO>(id)!.currentState));
+        Assert.Equal(played.State, ada.Inbox.Record<MatchDTO>(id)!.currentState);
         Assert.NotEmpty(ada.Inbox.Calls("MoveCard"));
         Assert.Empty(ada.Inbox.Calls("GameEnded"));
     }

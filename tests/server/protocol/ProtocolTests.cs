@@ -10,7 +10,8 @@ public class ProtocolTests
     {
         MessageForServer? sent = null;
         QZFrameworkSharedConfig.sendServerRequestMethod = (request, _, _) => sent = request;
-        var stubs = typeof(BackendAPI).GetNestedTypes().SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static));
+        var stubs = typeof(BackendAPI).GetNestedTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static));
 
         Assert.Equal(58, stubs.Count());
         Assert.All(stubs, stub =>
@@ -38,7 +39,9 @@ public class ProtocolTests
         pending[0].Answer(7);
         pending.ForEach(request => request.Answer(null));
 
-        Assert.Equal([typeof(int), typeof(bool), typeof(string), typeof(int), typeof(List<int>)], pending.Select(p => p.Expected));
+        Assert.Equal(
+            [typeof(int), typeof(bool), typeof(string), typeof(int), typeof(List<int>)],
+            pending.Select(request => request.Expected));
         Assert.Equal([7, 0, false, null, "done"], got);
     }
 
@@ -53,7 +56,9 @@ public class ProtocolTests
         FrontendAPI.Game.MoveCoin(1, 2, 3, 4, FrontendAPI.Target.Group, 8);
         FrontendAPI.GameStateController.ExitGame(FrontendAPI.Target.Everyone, 0);
 
-        Assert.Equal(["""player 7 ["MainMenuController","MatchmakingPopup",[9,true]]""", """group 8 ["Game","MoveCoin",[1,2,3,4]]"""], sent);
+        Assert.Equal(
+            ["""player 7 ["MainMenuController","MatchmakingPopup",[9,true]]""", """group 8 ["Game","MoveCoin",[1,2,3,4]]"""],
+            sent);
     }
 
     [Fact]
