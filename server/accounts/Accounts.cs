@@ -46,7 +46,7 @@ public sealed class Accounts(Database database, Clients clients)
             ON CONFLICT (id) DO UPDATE SET nameKey = @nameKey, elo = @Elo, account = @json
             """,
             new { account.Id, nameKey, account.Elo, json = JsonSerializer.Serialize(account) });
-        clients.Publish($"Player:{account.Id}", viewerId => Parcel.Of(account.ToRecord(viewerId)));
+        clients.Publish($"Player:{account.Id}", viewer => Parcel.Of(account.ToRecord(viewer.PlayerId)));
     }
 
     private static string KeyOf(string name) => name.Trim().ToUpperInvariant();

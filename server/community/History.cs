@@ -27,7 +27,7 @@ public sealed class History(Database database, Clients clients, TimeProvider clo
         {
             clients.Publish(
                 Parcel.CollectionId<EventLogDTO>(id),
-                viewerId => playerIds.Contains(viewerId) ? Of(viewerId, id == WithTaggedId) : null);
+                viewer => playerIds.Contains(viewer.PlayerId) ? Of(viewer.PlayerId, id == WithTaggedId) : null);
         }
     }
 

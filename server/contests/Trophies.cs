@@ -8,7 +8,7 @@ public sealed class Trophies(Database database, Clients clients, TimeProvider cl
     public Parcel Of(int playerId) => Parcel.Collection(playerId.ToId(), database.Query<TrophyDTO>(
         "SELECT *, type AS typeEnum FROM trophies WHERE playerId = @playerId ORDER BY id", new { playerId }));
 
-    /// <summary>There is a picture for each place on the podium, one for the rest of the best ten, and one for all others.</summary>
+    /// <summary>Each podium place has its picture; the rest of the best ten share one, and so do all others.</summary>
     public void AwardForContest(int playerId, ContestDTO contest, int wins, int place)
     {
         var picture = place switch { <= 3 => place - 1, <= 10 => 3, _ => 4 };

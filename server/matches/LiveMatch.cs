@@ -39,6 +39,16 @@ public sealed partial class LiveMatch : IDisposable
         return record;
     }
 
+    /// <summary>As much of the record as a list of matches shows.</summary>
+    public MatchDTO ToListEntry() => new()
+    {
+        id = Id,
+        playerIds = Terms.PlayerIds(),
+        activePlayerId = Referee.ActivePlayerId,
+        matchStartTime = Terms.StartTime,
+        currentTime = Now,
+    };
+
     /// <summary>A game event from one of the two players. One that the rules do not allow changes nothing.</summary>
     public void Play(int playerId, string action, int param1, int param2)
     {

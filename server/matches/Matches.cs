@@ -5,23 +5,16 @@ namespace Kelvaro.Server;
 /// <summary>The running matches, from their start or resumption to their result.</summary>
 public sealed class Matches(Backend backend)
 {
-    private const int MatchesListed = 100;
-
     private readonly Dictionary<int, LiveMatch> running = [];
     private readonly Random chance = backend.Options.Seed is { } seed ? new(seed) : new();
+
+    public MatchList List => field ??= new(backend.Clients, running.Values);
 
     public LiveMatch? Find(int matchId) => running.GetValueOrDefault(matchId);
 
     /// <summary>The match that this client is playing. One that only watches, or is in the tutorial, has none.</summary>
     public LiveMatch? PlayedOn(Session session) =>
         Find(session.GroupId) is { } match && match.IsPlayedBy(session.PlayerId) ? match : null;
-
-    /// <summary>The newest matches that a player can watch.</summary>
-    public Parcel ListFor(int playerId) => Parcel.Collection("", running.Values
-        .Where(match => !match.IsPlayedBy(playerId))
-        .OrderBy(match => match.Id)
-        .TakeLast(MatchesListed)
-        .Select(match => match.ToRecord()));
 
     /// <summary>Whether a match may open on this player's screen now.</summary>
     public bool IsFree(int playerId) => backend.Clients.IsOnline(playerId)
@@ -51,7 +44,7 @@ public sealed class Matches(Backend backend)
 
         match.Audience.Show([], match.ToRecord());
         FrontendAPI.MainMenuController.MatchFound(id, FrontendAPI.Target.Group, id);
-        PublishListChange(match, CollectionDTO.Operation.Add);
+        List.Publish(match, CollectionDTO.Operation.Add);
         backend.Options.Log.Information("Match {Match} began between {Players}", id, terms.PlayerIds());
         return match;
     }
@@ -85,11 +78,11 @@ public sealed class Matches(Backend backend)
         running.Remove(match.Id);
         backend.MatchStore.MarkEnded(match.Id);
         backend.Results.Award(match);
-        PublishListChange(match, CollectionDTO.Operation.Remove);
+        List.Publish(match, CollectionDTO.Operation.Remove);
 
         foreach (var session in match.Audience.Sessions.Where(session => match.IsPlayedBy(session.PlayerId)))
         {
-            session.GroupId = 0;
+            backend.Spectators.Leave(session);
             backend.Gate.OnRollback(() => session.GroupId = match.Id);
         }
 
@@ -98,10 +91,4 @@ public sealed class Matches(Backend backend)
     }
 
     private MatchSeat Seat(int playerId) => new(playerId, backend.Accounts[Math.Abs(playerId)].Deck);
-
-    private void PublishListChange(LiveMatch match, CollectionDTO.Operation operation)
-    {
-        var parcel = Parcel.Collection("", [match.ToRecord()], operation);
-        backend.Clients.Publish(parcel.ServerId, viewerId => match.IsPlayedBy(viewerId) ? null : parcel);
-    }
 }

@@ -63,11 +63,16 @@ public sealed class Spectators(Backend backend)
 
     public void Leave(Session session)
     {
+        if (session.GroupId == 0)
+            return;
+
         var match = backend.Matches.Find(session.GroupId);
         session.GroupId = 0;
         match?.ShowViewers();
         if (replays.Remove(session, out var replay))
             replay.Dispose();
+        if (session.IsSignedIn)
+            session.Push(backend.Matches.List.For(session));
     }
 
     /// <summary>Sends whoever is still looking at a finished match back to the menu.</summary>

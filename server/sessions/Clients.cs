@@ -61,12 +61,12 @@ public sealed class Clients
     /// <summary>Pushes to everyone who has fetched the parcel's server id.</summary>
     public void Publish(Parcel parcel) => Publish(parcel.ServerId, _ => parcel);
 
-    /// <summary>Pushes to everyone who has fetched a server id what that player may see of it, if anything.</summary>
-    public void Publish(string serverId, Func<int, Parcel?> forViewer)
+    /// <summary>Pushes to everyone who has fetched a server id what that client may see of it, if anything.</summary>
+    public void Publish(string serverId, Func<Session, Parcel?> forViewer)
     {
         foreach (var session in sessions)
         {
-            if (session.IsSignedIn && session.Follows.Contains(serverId) && forViewer(session.PlayerId) is { } parcel)
+            if (session.IsSignedIn && session.Follows.Contains(serverId) && forViewer(session) is { } parcel)
                 session.Push(parcel);
         }
     }

@@ -52,7 +52,7 @@ public sealed class Records(Backend backend)
             ("Announcement", int id) => Single(backend.Announcements.Find(id)),
             ("Contest", int id) => Single(backend.Contests.Find(id)),
             ("ContestPlayerScore", int id) => Single(backend.Contests.FindScore(id)),
-            ("Collection:Match", null) => backend.Matches.ListFor(me),
+            ("Collection:Match", null) => backend.Matches.List.For(session),
             ("Collection:ChatLine", null) => Parcel.Collection("", backend.Chats.Of(me)),
             ("Collection:PlayerActiveBoost", null) => Parcel.Collection("", backend.Boosts.Of(me)),
             ("Collection:TaggedPlayer", null) => Parcel.Collection("", backend.Tags.Of(me)),

@@ -31,6 +31,18 @@ public class SpectatorTests : MatchTest
     }
 
     [Fact]
+    public async Task The_list_of_matches_keeps_up_in_the_menu_and_catches_up_after_a_match()
+    {
+        var (cyd, dan) = (await Server.JoinAsync("Cyd"), await Server.JoinAsync("Dan"));
+        StartMatch();
+        await cyd.DoAsync("Match.StartHotSeat");
+        await Ada.DoAsync("Match.GiveUp");
+        await dan.SyncAsync();
+
+        Assert.All([Ada, dan], player => Assert.Contains(cyd.Id, player.Inbox.Collection<MatchDTO>().Single().playerIds!));
+    }
+
+    [Fact]
     public async Task A_replay_runs_from_the_first_state_to_the_last_and_pays_nothing()
     {
         var id = StartMatch();
