@@ -18,6 +18,10 @@ public partial class Game
         if (!isEnabledAndReady)
             return;
 
+        // A match can be found while another is being watched.
+        if (GameStateController.instance.match != shownMatch)
+            Reopen();
+
         if (Camera.Main is { } camera && Physics.Raycast(camera.RayThrough(Input.PointerPosition), out var hit))
             currentObjectUnderCursor = hit.Collider.SceneObject;
 

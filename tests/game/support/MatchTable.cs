@@ -38,6 +38,10 @@ public sealed partial class MatchTable(TestClient client, int matchId)
         return table;
     }
 
+    /// <summary>Has a player take these card types into their next matches, unlocked or not.</summary>
+    public static void SetDeck(TestClient client, IEnumerable<int> cardTypes) =>
+        client.World.Server.Edit(client.Id, account => account.Decks[0] = [.. cardTypes]);
+
     /// <summary>Makes every decision of the given seats by clicking, and checks all their boards before each.</summary>
     public static void Play(IReadOnlyList<MatchTable> tables, Func<bool>? until = null)
     {

@@ -67,6 +67,9 @@ public sealed partial class TestClient : HeadlessHost
         }
     }
 
+    /// <summary>Loses the connection. The server stays up, so the client finds it again by itself.</summary>
+    public void DropConnection() => Link.Drop();
+
     /// <summary>Quits, and starts the game again on the same device.</summary>
     public TestClient Restart()
     {

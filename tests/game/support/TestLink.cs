@@ -34,6 +34,9 @@ internal sealed class TestLink
         return tap;
     }
 
+    /// <summary>Ends the connection behind the client's back.</summary>
+    public void Drop() => socket?.Close();
+
     /// <summary>Waits for a handshake to end, and for the server to handle what the client has sent.</summary>
     public void Flush()
     {

@@ -20,6 +20,9 @@ public partial class Lane : Component, ICardPosition
     public SceneObject veil = null!;
 
     public Image castle = null!;
+    public Sprite freeCastle = null!;
+    public Sprite topCastle = null!;
+    public Sprite bottomCastle = null!;
     public SceneObject nextCardMarkerTop = null!;
     public SceneObject nextCardMarkerBottom = null!;
     public SceneObject blueGlow = null!;
@@ -84,13 +87,13 @@ public partial class Lane : Component, ICardPosition
 
     private void MoveCastle(Game.Side side)
     {
-        var (tint, y) = side switch
+        var (picture, y) = side switch
         {
-            Game.Side.Bottom => (new Color(0.5f, 1, 0.5f), -MarchDistance),
-            Game.Side.Top => (new Color(1, 0.5f, 0.5f), MarchDistance),
-            _ => (Color.White, 0),
+            Game.Side.Bottom => (bottomCastle, -MarchDistance),
+            Game.Side.Top => (topCastle, MarchDistance),
+            _ => (freeCastle, 0),
         };
-        (castleSide, castle.Color, veil.Active) = (side, tint, side != Game.Side.Neutral);
+        (castleSide, castle.Sprite, veil.Active) = (side, picture, side != Game.Side.Neutral);
         march?.Kill();
         march = new Sequence()
             .Append(castle.Transform.TweenLocalPosition(new Vector3(0, y, 0), MarchTime))
