@@ -1,4 +1,5 @@
 using Kelvaro.Server.Testing;
+using QZFramework.Shared;
 
 namespace Kelvaro.Tests.Menu;
 
@@ -12,6 +13,12 @@ public abstract class MenuWorld : ClientTest
         { "Announcements": [{ "Id": 7, "Language": "EN", "Title": "{{Headline}}", "Link": "{{Link}}",
           "Text": "The ranking starts afresh, and every contest this month ends with a golden cup.\n\nSee you at the table!" }] }
         """);
+
+    protected static void Switch(TestClient client, Settings.Type setting, bool isOn)
+    {
+        BackendAPI.ProfileController.ChangeSetting(setting, isOn);
+        client.Sync();
+    }
 
     /// <summary>Announcements are only for players above level 1, and come with the sign-in.</summary>
     protected TestClient ComeBackExperienced(TestClient client)
