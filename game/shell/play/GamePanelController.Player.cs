@@ -16,9 +16,11 @@ public sealed partial class GamePanelController
     /// <summary>Tells a beginner what experience is for.</summary>
     public SceneObject descriptionWrapper = null!;
 
+    /// <summary>Holds what would only distract a newcomer from the tutorial.</summary>
+    public SceneObject afterTutorial = null!;
+
     public SmallTranslate nextRewardText = null!;
     public SceneObject nextRewardWrapper = null!;
-    public SceneObject shortcuts = null!;
     public SceneObject dailyFreeXpMarker = null!;
     public AnnouncementController announcementPanel = null!;
 
@@ -61,13 +63,13 @@ public sealed partial class GamePanelController
         fightButton.Interactable = player.currentOpenGame == 0;
         fightButton2?.Interactable = player.currentOpenGame == 0;
         tutorialPanel.Active = player.didTutorial == 0;
-        shortcuts.Active = player.didTutorial != 0;
+        afterTutorial.Active = player.didTutorial != 0;
     }
 
     private void UpdateBoosts()
     {
         int now = GameHelper.GetTimestamp();
-        dailyFreeXpMarker.Active =
-            activeBoosts?.Any(boost => boost.paymentOptionType == (int)PaymentOption.Type.FreeDailyXP && boost.activeUntil > now) != true;
+        var gifts = activeBoosts!.Where(boost => boost.paymentOptionType == (int)PaymentOption.Type.FreeDailyXP);
+        dailyFreeXpMarker.Active = gifts.All(gift => gift.activeUntil <= now);
     }
 }

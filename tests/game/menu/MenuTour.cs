@@ -36,7 +36,13 @@ public sealed class MenuTour : MenuWorld
         ada.Look("menu-live");
         ada.PressKeys(Key.Escape);
 
-        ada.Click("CommunityTab");
-        ada.Look("menu-second-page");
+        ada.Load("""
+            <SafeCanvas>
+              <SortPopup marks="#ByName/Mark #ByRating/Mark">
+                <SortOption name="ByName" number="0" key="Login.Name" /><SortOption name="ByRating" number="1" key="Community.Ranking" />
+              </SortPopup>
+            </SafeCanvas>
+            """).GetInChildren<SortPopupController>()!.OpenSortPopup();
+        ada.Look("menu-sort");
     }
 }
