@@ -27,9 +27,12 @@ public sealed class BackKey : Component
 
         private void Listen()
         {
+            if (!stage.Input.WasPressed(Key.Escape))
+                return;
+
             // The stage lists in hierarchy order and the sort is stable, so this is the order of drawing.
-            if (stage.Input.WasPressed(Key.Escape))
-                stage.FindAll<BackKey>().Where(key => key.IsLive).OrderBy(key => key.SortOrder()).LastOrDefault()?.OnBack.Invoke();
+            var backToFront = stage.FindAll<BackKey>().Where(key => key.IsLive).OrderBy(key => key.SortOrder());
+            backToFront.LastOrDefault()?.OnBack.Invoke();
         }
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class MainMenuController
 
     public void StartTutorial()
     {
+        // A match that was found meanwhile would need the board too.
+        SearchingFightController.running?.StopSearch();
+
         int ownId = shell.player.playerId;
         shell.match = new Match
         {

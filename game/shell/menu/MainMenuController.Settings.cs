@@ -1,3 +1,4 @@
+using Kelvaro.Shared;
 using QZFramework;
 using QZFramework.Shared;
 
@@ -61,5 +62,6 @@ public sealed partial class MainMenuController
     private static void Retranslate()
     {
         shell.SceneObject.GetAllInChildren<SmallTranslate>(includeInactive: true).ForEach(label => label.Start());
+        shell.SceneObject.GetAllInChildren<Card>().ForEach(card => card.Start());
     }
 }

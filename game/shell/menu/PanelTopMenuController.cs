@@ -1,6 +1,6 @@
 namespace Kelvaro;
 
-/// <summary>The bar of tabs at the top of a page. A tab shows that it is selected by its picture or, failing that, its colour.</summary>
+/// <summary>The bar of tabs at the top of a page. The selected one differs in its picture or its colour.</summary>
 public sealed class PanelTopMenuController : Component
 {
     private const float SelectedLabelScale = 1.2f;

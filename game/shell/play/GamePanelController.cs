@@ -1,3 +1,4 @@
+using Kelvaro.Shared;
 using QZFramework;
 using QZFramework.Shared;
 
@@ -34,6 +35,7 @@ public sealed partial class GamePanelController : Component
         BackendAPI.MatchController.StartSearchForOpponent(Match.MatchType.Normal);
         searchingFightController.SearchStarted(isContest: false, () => actionButtons.Active = true);
         actionButtons.Active = false;
+        Game.isLocalTutorial = false;
     }
 
     /// <summary>Starts a practice match against the computer.</summary>
@@ -43,6 +45,7 @@ public sealed partial class GamePanelController : Component
             return;
 
         BackendAPI.MatchController.StartHotSeat();
+        Game.isLocalTutorial = false;
     }
 
     public void GoToRanking()

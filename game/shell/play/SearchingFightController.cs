@@ -17,12 +17,19 @@ public sealed class SearchingFightController : Component
     private Action? callback;
     private Player? searcher;
 
+    /// <summary>The panel of the search that is under way, on whichever page.</summary>
+    public static SearchingFightController? running
+    {
+        get => Published<SearchingFightController>.Instance;
+        private set => Published<SearchingFightController>.Instance = value;
+    }
+
     /// <param name="callback">Runs when the panel closes, for whatever reason.</param>
     public void SearchStarted(bool isContest, Action callback)
     {
         // The server keeps one search for a player, so the panel of any other has nothing left to wait for.
-        Published<SearchingFightController>.Instance?.Close();
-        Published<SearchingFightController>.Instance = this;
+        running?.Close();
+        running = this;
 
         SceneObject.Active = true;
         this.callback = callback;
@@ -75,7 +82,7 @@ public sealed class SearchingFightController : Component
             return;
 
         searcher.StopObserving(CloseOnceMatched);
-        searcher = null;
+        (searcher, running) = (null, null);
         SceneObject.Active = false;
         callback?.Invoke();
     }

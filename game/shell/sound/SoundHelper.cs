@@ -5,7 +5,7 @@ public sealed class SoundHelper : Component
 {
     public Binding timing = Binding.Click;
 
-    /// <summary>On a toggle, <see cref="Sound.ButtonOn"/> becomes <see cref="Sound.ButtonOff"/> when it is switched off.</summary>
+    /// <summary>A toggle that is switched off plays <see cref="Sound.ButtonOff"/> in place of its counterpart.</summary>
     public Sound soundToPlay;
 
     /// <summary>What makes the sound play by itself.</summary>

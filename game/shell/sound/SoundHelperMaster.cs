@@ -27,7 +27,9 @@ public sealed class SoundHelperMaster : Component
             return;
 
         var source = FindIdleSource();
-        source.Clip = what == SoundHelper.Sound.MoveCoin ? coinMoveClips[Random.Shared.Next(coinMoveClips.Count)] : clips[(int)what];
+        source.Clip = what == SoundHelper.Sound.MoveCoin
+            ? coinMoveClips[Random.Shared.Next(coinMoveClips.Count)]
+            : clips[(int)what];
         source.Pitch = float.Lerp(1 - PitchSpread, 1 + PitchSpread, Random.Shared.NextSingle());
         source.Loop = loop;
         source.Play();

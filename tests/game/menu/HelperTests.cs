@@ -124,5 +124,22 @@ public sealed class HelperTests : IDisposable
         Assert.Equal(Color.White, button.Require<Image>().Color);
     }
 
+    [Fact]
+    public void Coins_take_a_new_tag_with_the_tree_they_lie_in_but_keep_their_layer()
+    {
+        var card = host.Load("""
+            <Object active="false">
+              <Object><Object /></Object>
+              <Object><Coin /><Object /></Object>
+            </Object>
+            """);
+
+        FrontendHelpers.MoveToLayer(card, 9);
+        FrontendHelpers.MoveToTag(card, "Offer");
+
+        Assert.Equal([9, 9, 9, 0, 0], card.Subtree().Select(each => each.Layer));
+        Assert.All(card.Subtree(), each => Assert.Equal("Offer", each.Tag));
+    }
+
     public void Dispose() => host.Dispose();
 }

@@ -39,7 +39,8 @@ public sealed class MenuTour : MenuWorld
         ada.Load("""
             <SafeCanvas>
               <SortPopup marks="#ByName/Mark #ByRating/Mark">
-                <SortOption name="ByName" number="0" key="Login.Name" /><SortOption name="ByRating" number="1" key="Community.Ranking" />
+                <SortOption name="ByName" number="0" key="Login.Name" />
+                <SortOption name="ByRating" number="1" key="Community.Ranking" />
               </SortPopup>
             </SafeCanvas>
             """).GetInChildren<SortPopupController>()!.OpenSortPopup();

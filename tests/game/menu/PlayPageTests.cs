@@ -76,6 +76,18 @@ public sealed class PlayPageTests : MenuWorld
     }
 
     [Fact]
+    public void Replaying_the_tutorial_calls_a_search_off()
+    {
+        var ada = World.Join();
+        ada.Click("Fight");
+
+        MainMenuController.instance!.StartTutorial();
+        ada.Sync();
+
+        Assert.Equal(0, Server.Use(backend => backend.Matchmaker.FirstSearching));
+    }
+
+    [Fact]
     public void Practice_opens_a_match_against_the_computer()
     {
         var ada = World.Join();
@@ -148,8 +160,9 @@ public sealed class PlayPageTests : MenuWorld
     {
         var ada = World.Join();
         var hour = new DateTimeOffset(World.Clock.GetUtcNow().Date.AddDays(1).AddHours(14), TimeSpan.Zero);
+        (int, string?)[] moments = [(-1, null), (0, "00:05:00"), (187, "00:01:53"), (291, "00:00:09"), (300, null)];
 
-        foreach (var (second, countdown) in new[] { (-1, null), (0, "00:05:00"), (187, "00:01:53"), (291, "00:00:09"), (300, null) })
+        foreach (var (second, countdown) in moments)
         {
             World.Clock.SetUtcNow(hour.AddSeconds(second));
             ada.Step();

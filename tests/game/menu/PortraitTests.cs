@@ -20,15 +20,17 @@ public sealed class PortraitTests : IDisposable
             """).GetInChildren<PlayerPortraitController>()!;
     }
 
+    private (string, string) Pictures => (portrait.avatarImage!.Sprite!.Name, portrait.frameImage!.Sprite!.Name);
+
     [Theory]
     [InlineData(2, 1, "avatars/knight", "frames/silver")]
     [InlineData(-1, -3, "avatars/merchant", "frames/wood")]
     [InlineData(54, 3, "avatars/default", "frames/wood")]
     public void Any_avatar_and_frame_number_gives_a_picture(int avatar, int frame, string avatarShown, string frameShown)
     {
-        portrait.InitWithPlayer(new Player { playerId = 37, avatarPicture = avatar, avatarPictureFrame = frame, isFilled = true });
+        portrait.InitWithPlayer(new() { playerId = 37, avatarPicture = avatar, avatarPictureFrame = frame, isFilled = true });
 
-        Assert.Equal((avatarShown, frameShown), (portrait.avatarImage!.Sprite!.Name, portrait.frameImage!.Sprite!.Name));
+        Assert.Equal((avatarShown, frameShown), Pictures);
     }
 
     [Fact]
@@ -38,7 +40,8 @@ public sealed class PortraitTests : IDisposable
         var ada = new Player { playerId = 5, name = "<b>Ada</b>", elo = 1234.5f, level = 3, isFilled = true };
         portrait.InitWithPlayer(former);
         portrait.InitWithPlayer(ada);
-        Assert.Equal(("<b>Ada</b>", "1234", "3"), (portrait.nameObject!.PlainText, portrait.eloObject!.Text, portrait.levelObject!.Text));
+        Assert.Equal("<b>Ada</b>", portrait.nameObject!.PlainText);
+        Assert.Equal(("1234", "3"), (portrait.eloObject!.Text, portrait.levelObject!.Text));
         Assert.Equal(0, former.GetAmountOfObservers());
 
         ada.elo = 1235.5f;
@@ -58,7 +61,7 @@ public sealed class PortraitTests : IDisposable
         portrait.InitWithPlayer(new Player { playerId = 5, name = "Ada", avatarPictureFrame = 2, isFilled = true });
 
         Assert.Equal(("-4", Language.txt[$"AiPlayer_{1755192844 % 7}"]), (portrait.eloObject!.Text, portrait.nameObject!.Text));
-        Assert.Equal(("avatars/berserker", "frames/wood"), (portrait.avatarImage!.Sprite!.Name, portrait.frameImage!.Sprite!.Name));
+        Assert.Equal(("avatars/berserker", "frames/wood"), Pictures);
 
         portrait.InitWithPlayer(new Player { playerId = 6, name = "Bob", isFilled = true });
         Assert.Equal((6, "Bob"), (portrait.playerId, portrait.nameObject.Text));

@@ -14,7 +14,8 @@ public sealed class SoundTests : MenuWorld
             SoundHelperMaster.instance!.DoPlay(sound);
 
         var expected = Enum.GetNames<Sound>().Select(name => name is nameof(Sound.MoveCoin) ? "coin" : name);
-        Assert.Equal(expected, Heard(ada).Select(clip => string.Concat(clip.Where(char.IsLetter))), StringComparer.OrdinalIgnoreCase);
+        var heard = Heard(ada).Select(clip => string.Concat(clip.Where(char.IsLetter)));
+        Assert.Equal(expected, heard, StringComparer.OrdinalIgnoreCase);
         Assert.All(ada.Audio.Played, voice => Assert.InRange(voice.Pitch, 0.9f, 1.1f));
     }
 
@@ -34,10 +35,10 @@ public sealed class SoundTests : MenuWorld
     public void Controls_sound_when_they_are_clicked_unless_sound_is_switched_off()
     {
         var ada = JoinInSilence();
-        var toggle = ada.Load("""<SafeCanvas order="99"><ToggleRow name="Try" size="300 60" /></SafeCanvas>""").GetInChildren<Toggle>()!;
+        var canvas = ada.Load("""<SafeCanvas order="99"><ToggleRow name="Try" size="300 60" /></SafeCanvas>""");
         ada.Step();
 
-        toggle.IsOn = true;
+        canvas.GetInChildren<Toggle>()!.IsOn = true;
         ada.Click("Try");
         ada.Click("Try");
         ada.Click("Fight");
