@@ -17,5 +17,10 @@ public static class SceneTypes
     internal static Type Require(string name, Type kind) =>
         Find(name, kind) ?? throw new InvalidOperationException($"There is no {kind.Name} named \"{name}\".");
 
-    private static ILookup<string, Type> Index(Assembly assembly) => assembly.GetTypes().ToLookup(type => type.Name);
+    private static ILookup<string, Type> Index(Assembly assembly) => assembly.GetTypes()
+        .SelectMany(NamesOf, (type, name) => (type, name))
+        .ToLookup(entry => entry.name, entry => entry.type);
+
+    private static IEnumerable<string> NamesOf(Type type) =>
+        type.GetCustomAttribute<SceneNameAttribute>() is { } alias ? [type.Name, alias.Name] : [type.Name];
 }

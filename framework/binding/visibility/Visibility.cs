@@ -1,0 +1,75 @@
+namespace QZFramework;
+
+/// <summary>Shows its object while a condition holds. The first time it does, everything below is bound anew.</summary>
+public class Visibility : Databinding
+{
+    public Condition? when;
+
+    /// <summary>How the visibilities of one object combine.</summary>
+    public BoolOperator boolOperator;
+
+    private BoundCondition? test;
+    private List<Visibility> allVisibilityComponents = [];
+    private bool? originalVisible;
+    private bool firstVisible;
+
+    public enum BoolOperator { And, Or }
+
+    /// <summary>The result of this component's own condition; null until it has one.</summary>
+    public bool? visible { get; private set; }
+
+    // A hidden object must be able to show itself, but a list's template never.
+    internal override bool CanStart =>
+        SceneObject.Parent?.ActiveInHierarchy != false && SceneObject.Get<Repeatable>() is not { parentRepeater: null };
+
+    private protected virtual bool SwitchesObject => true;
+
+    public override void Reset()
+    {
+        base.Reset();
+        (visible, firstVisible) = (null, false);
+
+        // Where a pass is about to decide again, switching back first would only make the object blink.
+        if (SwitchesObject && originalVisible is { } original && !(CanStart && Stage.Local<RebindingPass>().IsRunning))
+            SceneObject.Active = original;
+    }
+
+    internal void PollWhileHidden()
+    {
+        if (!SceneObject.Active && Enabled)
+            Poll();
+    }
+
+    protected override void Init()
+    {
+        originalVisible ??= SceneObject.Active;
+        allVisibilityComponents = SceneObject.GetAll<Visibility>().FindAll(other => other.SwitchesObject);
+        test = Bind(when);
+    }
+
+    protected override void UpdateTarget()
+    {
+        if (test is null)
+            return;
+
+        visible = test.Holds;
+        if (needsUpdateLoop && SwitchesObject)
+            Stage.Local<HiddenPolling>().Add(this);
+        if (SwitchesObject && allVisibilityComponents.TrueForAll(other => other.visible is not null))
+            Switch();
+    }
+
+    private void Switch()
+    {
+        bool combinedActive = boolOperator == BoolOperator.And
+            ? allVisibilityComponents.TrueForAll(other => other.visible == true)
+            : allVisibilityComponents.Exists(other => other.visible == true);
+
+        SceneObject.Active = combinedActive;
+        if (!combinedActive || firstVisible)
+            return;
+
+        allVisibilityComponents.ForEach(other => other.firstVisible = true);
+        ReInitializeAllUnder(SceneObject, ignoreOwnVisibilities: true);
+    }
+}
