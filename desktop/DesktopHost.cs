@@ -46,8 +46,13 @@ internal sealed class DesktopHost(LaunchOptions options, DataFolder data, Single
         using var onInterrupt = CloseOn(PosixSignal.SIGINT, window);
 
         window.Measure(stage);
-        KelvaroClient.Start(new ClientOptions(data.Path, options.Server, localServer));
-        window.Show();
+        KelvaroClient.Start(new ClientOptions(data.Path, options.Server, localServer), showFirstPicture: () =>
+        {
+            window.Show();
+            window.PollEvents(stage);
+            stage.Step();
+            window.Surface.Present(Renderer.Of(stage).Draw);
+        });
         RunFrames(stage, window, audio);
     }
 

@@ -11,6 +11,7 @@ public sealed partial class TextInput
 
     private string composition = "";
     private float caretMovedAt;
+    private Vector2? markedSize;
     private Image? caret;
     private Image? selection;
 
@@ -18,7 +19,7 @@ public sealed partial class TextInput
 
     protected override void OnFrame()
     {
-        if (composition != Input.Composition)
+        if (composition != Input.Composition || Label?.Transform.Size != markedSize)
             Refresh();
         caret?.Enabled = !editor.HasSelection && (int)((Time.RealElapsed - caretMovedAt) / BlinkSeconds) % 2 == 0;
     }
@@ -38,6 +39,7 @@ public sealed partial class TextInput
         int caretAt = ShownIndex(editor.Caret) + Conceal(composition).Length;
         int anchorAt = ShownIndex(composition.Length > 0 ? editor.Caret : editor.Anchor);
         ShowMarks(Label, Label.CaretRect(anchorAt), Label.CaretRect(caretAt));
+        markedSize = Label.Transform.Size;
         caretMovedAt = Time.RealElapsed;
     }
 

@@ -20,12 +20,16 @@ public static class KelvaroClient
     /// <summary>The assemblies whose components the game's scenes name.</summary>
     public static IReadOnlyList<Assembly> Assemblies { get; } = [typeof(KelvaroClient).Assembly, Assembly.Load("QZFramework")];
 
-    public static void Start(ClientOptions options)
+    /// <param name="showFirstPicture">Puts a frame on the screen, for the player to look at while the game loads.</param>
+    public static void Start(ClientOptions options, Action? showFirstPicture = null)
     {
         Published<ClientOptions>.Instance = options;
 
         // Asked for first, so that a local server starts while the scenes load.
         Stage.Current.Local<ServerChoice>();
+        var splash = Scenes.Load("Splash");
+        showFirstPicture?.Invoke();
         Scenes.Load("Main");
+        splash.Unload();
     }
 }

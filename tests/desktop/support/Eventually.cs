@@ -10,8 +10,9 @@ internal static class Eventually
         var waiting = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(waiting.Elapsed < TimeSpan.FromSeconds(90), $"Gave up waiting for {what}.");
-            await Task.Delay(50);
+            if (waiting.Elapsed > TimeSpan.FromSeconds(90))
+                throw new TimeoutException($"Gave up waiting for {what}.");
+            await Task.Delay(15);
         }
     }
 }

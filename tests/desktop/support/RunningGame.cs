@@ -55,6 +55,22 @@ internal sealed class RunningGame : IDisposable
         await Eventually.Holds("a picture", () => Picture().Pixels.Distinct().Skip(100).Any());
     }
 
+    public Task ReachAsync(string view) => Eventually.Holds($"the view {view}", () => Log.Contains($"View changed to {view}"));
+
+    public void Click(int x, int y) => Display.Do("mousemove", "--window", window, x, y, "click", 1);
+
+    /// <summary>A first launch: the guest button, a name, the main menu.</summary>
+    public async Task JoinAsGuestAsync(string name)
+    {
+        await AppearAsync();
+        await Eventually.Holds("the sign-in page", () => Log.Contains("Chosen autoLogin method"));
+        Click(284, 760);
+        await ReachAsync("NameChange");
+        Click(284, 780);
+        Display.Do("type", $"{name}\n");
+        await ReachAsync("MainMenu");
+    }
+
     public SKBitmap Picture() => Display.Capture(Bounds);
 
     public void Resize(int width, int height) => Display.Do("windowmove", window, 0, 0, "windowsize", window, width, height);

@@ -1,0 +1,144 @@
+using QZEngine.Testing;
+using QZFramework;
+using QZFramework.Shared;
+using static Kelvaro.GameStateController;
+
+namespace Kelvaro.Tests.Shell;
+
+public sealed class ConnectionTests : ClientTest
+{
+    private const string Explanation = "Connection lost. Reconnecting…";
+    private const string Reconnecting = "Closing old connection and starting new one.";
+
+    [Fact]
+    public async Task An_outage_shows_its_sign_then_its_text_and_ends_with_a_fresh_sign_in()
+    {
+        var ada = World.Join();
+        await Server.StopAsync();
+        ada.Advance(0.9);
+        Assert.Equal(View.MainMenu, ada.View);
+
+        ada.Advance(0.3);
+        ada.Find("Unplugged");
+        Assert.Empty(ada.VisibleTexts());
+        ada.Advance(2);
+        ada.FindText(Explanation);
+
+        await Server.RestartAsync();
+        Server.Edit(ada.Id, account => account.Shards = 777);
+        ada.WaitFor(View.MainMenu);
+        Assert.Equal(777, ada.Player.shards);
+        Assert.DoesNotContain(Explanation, ada.VisibleTexts());
+    }
+
+    [Fact]
+    public void A_drop_of_one_frame_keeps_the_view_if_the_session_still_holds()
+    {
+        var ada = World.Join();
+        ConnectionManager.instance!.ProcessServerMessage(new() { errors = [new() { message = Error.NotAuthenticated }] });
+        ada.Sync();
+
+        Assert.Single(ada.Requests("CheckValidSession"));
+        Assert.Single(ada.Requests("Login"));
+        Assert.Equal(View.MainMenu, ada.View);
+    }
+
+    [Fact]
+    public void A_session_that_the_server_has_forgotten_is_opened_again()
+    {
+        var ada = World.Join();
+        Server.Use(backend => backend.Clients.SignOut(backend.Clients.Of(ada.Id).Single()));
+        BackendAPI.ProfileController.DidPlayTutorial();
+
+        ada.WaitFor(View.Login);
+        ada.WaitFor(View.MainMenu);
+        Assert.Equal(2, ada.Requests("Login").Count);
+    }
+
+    [Theory]
+    [InlineData("ws://127.0.0.1:1", 1)]
+    [InlineData("ws://0.0.0.0:1", 0)]
+    public void Without_a_network_only_a_server_on_this_machine_is_tried_again(string server, int attemptsWithoutNetwork)
+    {
+        var device = new FakeDevice { IsNetworkReachable = false };
+        var client = World.Launch(new() { Device = device, Options = options => options with { Server = new Uri(server) } });
+        int Attempts() => client.Logged.Count(entry => entry.Text == Reconnecting);
+
+        client.Advance(2.9);
+        Assert.Empty(client.VisibleTexts());
+        client.Advance(4.1);
+        client.FindText(Explanation);
+        Assert.Equal(attemptsWithoutNetwork, Attempts());
+
+        device.IsNetworkReachable = true;
+        client.Advance(4.9);
+        Assert.Equal(attemptsWithoutNetwork, Attempts());
+        client.Advance(0.2);
+        Assert.Equal(1, Attempts());
+    }
+
+    [Fact]
+    public void Pings_go_out_every_twenty_seconds_and_every_two_once_there_was_a_match()
+    {
+        var ada = World.Join();
+        ada.Advance(41);
+        Assert.Equal(2, ada.Requests("Ping").Count);
+
+        ada.Shell.match = new Match();
+        ada.Advance(9);
+        Assert.Equal(2 + 5, ada.Requests("Ping").Count);
+    }
+
+    [Fact]
+    public void A_slow_local_server_is_waited_for_without_any_alarm()
+    {
+        var local = new SlowServer();
+        var client = World.Launch(new() { Options = options => options with { Server = null, LocalServer = local } });
+        client.Advance(6);
+        Assert.Empty(client.VisibleTexts());
+
+        local.Address.SetResult(new Uri($"ws://{Server.Address}"));
+        client.WaitFor(View.Login);
+    }
+
+    [Fact]
+    public void A_local_server_that_does_not_start_is_explained()
+    {
+        var client = World.Launch(new() { Options = options => options with { Server = null, LocalServer = new BrokenServer() } });
+        client.ExpectError(BrokenServer.Reason);
+        client.Advance(4);
+
+        client.FindText(BrokenServer.Reason);
+        Assert.DoesNotContain(Explanation, client.VisibleTexts());
+    }
+
+    [Theory]
+    [InlineData(null, "wss://127.0.0.2:5001/")]
+    [InlineData("ws://127.0.0.3:7", "ws://127.0.0.3:7/")]
+    public void The_command_line_goes_before_the_configured_host_and_that_before_the_local_server(string? given, string chosen)
+    {
+        var local = new SlowServer();
+        var client = World.Launch(new()
+        {
+            Configuration = """{ "ProductionHost": "127.0.0.2" }""",
+            Options = options => options with { Server = given is null ? null : new Uri(given), LocalServer = local },
+        });
+        client.Step();
+
+        Assert.StartsWith(chosen, Config.websocketUrl);
+        Assert.False(local.WasStarted);
+    }
+
+    [Theory]
+    [InlineData("""{ "DevicePassword": """, "is ignored")]
+    [InlineData("[]", "is ignored")]
+    [InlineData("""{ "DevicePassword": 7 }""", "must be a text")]
+    [InlineData("""{ "DevicePasword": "x" }""", "no setting \"DevicePasword\"")]
+    public void A_faulty_configuration_is_reported_and_the_shipped_values_hold(string configuration, string error)
+    {
+        var ada = World.Join("Ada", new ClientSetup { Configuration = configuration, ExpectedErrors = [error] });
+
+        Assert.Single(ada.Errors);
+        Assert.Equal("tabletGuest", ada.Requests("Login").Single()[1].To<string>());
+    }
+}

@@ -1,0 +1,236 @@
+using Kelvaro.Server.Testing;
+using QZFramework.Shared;
+using static Kelvaro.GameStateController;
+
+namespace Kelvaro.Tests.Shell;
+
+public sealed class SignInTests : ClientTest
+{
+    [Fact]
+    public async Task A_guest_chooses_a_free_name_and_the_next_launch_goes_straight_to_the_menu()
+    {
+        await Server.JoinAsync("Bob");
+        var ada = AtSignInPage();
+        Assert.Empty(ada.Requests("GetVersion"));
+
+        ada.ClickText("Play as a guest");
+        ada.StepUntil(() => ada.VisibleTexts().Contains("Trying to register new account (guest)"));
+        ada.WaitFor(View.NameChange);
+        ada.Sync();
+        ada.Type("bob");
+        ada.PressKeys(Key.Enter);
+        ada.Sync();
+        ada.FindText("That name is not available.");
+
+        ada.TypeInto("PlayerName", "Ada");
+        ada.Click("Confirm");
+        ada.WaitFor(View.MainMenu);
+        int id = ada.Id;
+        Assert.DoesNotContain(ada.Device.Identifier, ada.LogText);
+        Assert.DoesNotContain("tabletGuest", ada.LogText);
+
+        ada = ada.Restart();
+        ada.WaitFor(View.MainMenu);
+        Assert.Equal((id, "Ada"), (ada.Id, ada.Player.name));
+        Assert.Empty(ada.Requests("Register"));
+    }
+
+    [Fact]
+    public async Task A_wrong_password_is_refused_and_the_right_one_is_kept_in_the_keyring_alone()
+    {
+        var bob = await Server.JoinAsync("Bob");
+        var client = AtSignInPage();
+        SignIn(client, "Bob@example.org", "a guess");
+        client.FindText("Error :(");
+        Assert.Empty(client.Device.Credentials.Secrets);
+
+        client.TypeInto("Password", SocketPlayer.Password);
+        client.PressKeys(Key.Enter);
+        client.WaitFor(View.MainMenu);
+        Assert.Equal(SocketPlayer.Password, client.Device.Credentials.Read("password"));
+        Assert.False(client.Device.Settings.Has("password"));
+        Assert.DoesNotContain(SocketPlayer.Password, client.LogText);
+
+        client = client.Restart();
+        client.WaitFor(View.MainMenu);
+        Assert.Equal(bob.Id, client.Id);
+    }
+
+    [Fact]
+    public void With_no_password_kept_the_form_waits_with_the_name_filled_in()
+    {
+        var client = AtSignInPage();
+        SignIn(client, "ada", "secret");
+        client.Device.Credentials.Secrets.Clear();
+
+        client = client.Restart();
+        client.Advance(1);
+        Assert.Empty(client.Requests("Login"));
+
+        client.Type("secret");
+        client.PressKeys(Key.Enter);
+        client.WaitFor(View.NameChange);
+        Assert.Empty(client.Requests("Register"));
+    }
+
+    [Theory]
+    [InlineData("nineteen-characters", "nineteen-characters")]
+    [InlineData("twenty-characters-20", "")]
+    public void A_short_account_name_is_offered_as_the_name(string accountName, string offered)
+    {
+        var client = AtSignInPage();
+        SignIn(client, accountName, "secret");
+
+        Assert.Equal(offered, client.Find("PlayerName").Require<TextInput>().Text);
+    }
+
+    [Fact]
+    public async Task A_newer_server_stops_the_sign_in()
+    {
+        await using var newer = await TestWorld.StartAsync(clientVersion: 2);
+        var client = newer.Launch();
+        client.WaitFor(View.Login);
+        client.Click("Guest");
+        client.WaitFor(View.VersionMismatch);
+        client.Sync();
+
+        Assert.Empty(client.Requests("Login"));
+        client.ClickText("Quit");
+        Assert.True(client.Window.HasQuit);
+    }
+
+    [Theory]
+    [InlineData("WithGoogle", "Could not log in")]
+    [InlineData("WithFacebook", "Failed to Initialize the Facebook SDK")]
+    public void On_a_desktop_the_outside_services_end_in_their_error(string button, string error)
+    {
+        var client = AtSignInPage();
+        client.Click(button);
+
+        client.FindText(error);
+        Assert.False(client.Device.Settings.Has("AuthMethod"));
+        client.Click("Guest");
+        client.WaitFor(View.NameChange);
+    }
+
+    [Fact]
+    public void A_cancelled_social_login_says_so()
+    {
+        var client = AtSignInPage(new() { Services = new PhoneServices { SocialUser = null }.AddTo });
+        client.Click("WithFacebook");
+
+        client.FindText("User cancelled login");
+    }
+
+    [Theory]
+    [InlineData("WithGoogle", "Grace", PhoneServices.PlatformId, "playsPilot")]
+    [InlineData("WithFacebook", "facebook" + PhoneServices.SocialId, "socialMember", "")]
+    public void On_a_phone_they_sign_in_are_remembered_and_log_no_secret(string button, string name, string password, string secondary)
+    {
+        var phone = new PhoneServices();
+        var client = AtSignInPage(new() { Services = phone.AddTo });
+        client.Click(button);
+        client.WaitFor(View.NameChange);
+
+        Assert.Equal([name, password, secondary, "GB"], client.Requests("Login").Single().Select(value => value.To<string>()));
+        Assert.Equal([$"player2_{client.Id}", "language_EN"], phone.Topics);
+        Assert.All(
+            [password, PhoneServices.PlatformId, PhoneServices.SocialId, PhoneServices.PushToken, phone.ServerAuthCode],
+            secret => Assert.DoesNotContain(secret, client.LogText));
+
+        client = client.Restart();
+        client.WaitFor(View.NameChange);
+        Assert.Equal(name, client.Player.authName);
+    }
+
+    [Fact]
+    public void Given_a_login_method_the_page_only_hands_over_what_was_entered()
+    {
+        var client = World.Launch();
+        List<(string, string)> handed = [];
+        client.Stage.Find<LoginController>(includeInactive: true)!.loginMethod = (name, password) => handed.Add((name, password));
+        client.Device.Settings.Set("AuthMethod", (int)LoginController.AuthMethod.Device);
+        client.WaitFor(View.Login);
+        client.Sync();
+
+        SignIn(client, "ada", "secret");
+
+        Assert.Equal([("ada", "secret")], handed);
+        Assert.Empty(client.Requests("GetVersion"));
+        Assert.Equal((int)LoginController.AuthMethod.Device, client.Device.Settings.GetInt("AuthMethod"));
+    }
+
+    [Theory]
+    [InlineData("203.0.113.7\n", """{"country_name": "Norway", "country_code": "NO"}""", "NO")]
+    [InlineData("203.0.113.7", "<html>", "GB")]
+    [InlineData("../admin?", "", "GB")]
+    [InlineData("::1%/../admin", "", "GB")]
+    public void The_country_is_looked_up_only_by_a_real_address(string ipReply, string placeReply, string country)
+    {
+        var web = new PhoneServices();
+        (web.Pages["https://ip.example/"], web.Pages["https://geo.example/203.0.113.7/json/"]) = (ipReply, placeReply);
+        var ada = World.Join("Ada", new ClientSetup
+        {
+            Services = web.AddTo,
+            Configuration = """{ "PublicIpService": "https://ip.example", "GeolocationService": "https://geo.example" }""",
+        });
+        Assert.Empty(web.Fetched);
+
+        ada = BackInMenu(ada);
+
+        Assert.DoesNotContain(web.Fetched, address => address.Contains("admin"));
+        Assert.Equal(country, ada.Player.country);
+    }
+
+    [Fact]
+    public void Without_lookup_services_nothing_is_fetched()
+    {
+        var web = new PhoneServices();
+        BackInMenu(World.Join("Ada", new ClientSetup { Services = web.AddTo }));
+
+        Assert.Empty(web.Fetched);
+    }
+
+    [Fact]
+    public async Task After_signing_out_nothing_of_the_first_account_is_left()
+    {
+        var bob = await Server.JoinAsync("Bob");
+        var client = World.Join("Ada");
+        BackendAPI.CommunityController.ToggleTagged(bob.Id);
+        client.StepUntil(() => client.Shell.taggedPlayers!.Count == 1);
+        List<string?> signedIn = [];
+        client.Shell.AddOnLogin(() => signedIn.Add(client.Player.name));
+
+        client.Device.Settings.Set("AuthMethod", 0);
+        client.Shell.ShowLoginScreen();
+        SignIn(client, "Bob@example.org", SocketPlayer.Password);
+
+        Assert.Equal(["Ada", "Bob"], signedIn);
+        Assert.Empty(client.Shell.taggedPlayers!);
+    }
+
+    private static TestClient BackInMenu(TestClient client)
+    {
+        client = client.Restart();
+        client.WaitFor(View.MainMenu);
+        client.Sync();
+        return client;
+    }
+
+    private static void SignIn(TestClient client, string name, string password)
+    {
+        client.Click("WithPassword");
+        client.TypeInto("AccountName", name);
+        client.TypeInto("Password", password);
+        client.Click("SignIn");
+        client.Advance(0.2);
+    }
+
+    private TestClient AtSignInPage(ClientSetup? setup = null)
+    {
+        var client = World.Launch(setup);
+        client.WaitFor(View.Login);
+        client.Sync();
+        return client;
+    }
+}
