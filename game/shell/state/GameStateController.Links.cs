@@ -27,7 +27,7 @@ public sealed partial class GameStateController
             UseServer(host, ssl);
 
         if (target == "addfriend")
-            ShowCommunity();
+            MainMenuController.instance?.SetCurrentPage((int)MainMenuController.Page.Community);
     }
 
     public static IEnumerable<Wait> SendAuthToken(string wholeAuthToken, Action callback)
@@ -41,8 +41,6 @@ public sealed partial class GameStateController
 
         callback();
     }
-
-    private static void ShowCommunity() { }
 
     private static bool CarriesOwnState(string url)
     {

@@ -16,7 +16,7 @@ public sealed partial class GameStateController
 
     private bool isServerReachable => serverIsLocal == true || Stage.Platform.Device.IsNetworkReachable;
 
-    public void OpenCommunityChat() => Stage.Platform.Device.OpenLink(ClientConfiguration.instance.ChatInviteLink);
+    public void OpenCommunityChat() => ExternalLink.OpenURL(ClientConfiguration.instance.ChatInviteLink);
 
     public void Quit() => Stage.Platform.Window.Quit();
 

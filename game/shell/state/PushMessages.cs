@@ -61,6 +61,6 @@ internal sealed class PushMessages(GameStateController shell)
         bool isForAnother = data.TryGetValue("playerId", out string? addressee)
             && (int.TryParse(addressee, CultureInfo.InvariantCulture, out int id) ? id : 0) != shell.player.playerId;
         if (!isForAnother && data.GetValueOrDefault("type", MatchmakingType) == MatchmakingType)
-            Log.Info("Someone is looking for a match");
+            MainMenuController.MatchmakingPopup(1, isFriendly: false);
     }
 }

@@ -65,9 +65,9 @@ internal sealed class RunningGame : IDisposable
         await AppearAsync();
         await Eventually.Holds("the sign-in page", () => Log.Contains("Chosen autoLogin method"));
         Click(284, 760);
-        await ReachAsync("NameChange");
-        Click(284, 780);
-        Display.Do("type", $"{name}\n");
+        await Eventually.Holds("the name field's blue rim", () => Picture().GetPixel(284, 753) is { Red: < 120, Blue: > 180 });
+        Display.Do("type", name);
+        Display.Do("key", "Return");
         await ReachAsync("MainMenu");
     }
 

@@ -56,6 +56,17 @@ public sealed class LinkTests : ClientTest
         Assert.Equal("abc", ada.Requests("RegisterOxelToken").Single()[1].To<string>());
     }
 
+    [Fact]
+    public void A_friends_link_opens_the_community_once_there_is_a_menu()
+    {
+        var ada = World.Join("Ada", new ClientSetup { Device = new FakeDevice { LaunchUrl = "kelvaro://addfriend" } });
+        Assert.NotEqual(MainMenuController.Page.Community, MainMenuController.instance!.currentPage);
+
+        ada.Device.ReceiveLink("kelvaro://addfriend");
+
+        Assert.Equal(MainMenuController.Page.Community, MainMenuController.instance.currentPage);
+    }
+
     [Theory]
     [InlineData("127.0.0.2:9", true)]
     [InlineData("127.0.0.2:99", false)]

@@ -67,6 +67,8 @@ public sealed class SignInTests : ClientTest
         client.Advance(1);
         Assert.Empty(client.Requests("Login"));
 
+        client.PressKeys(Key.Escape);
+        client.Click("WithPassword");
         client.Type("secret");
         client.PressKeys(Key.Enter);
         client.WaitFor(View.NameChange);
