@@ -32,11 +32,13 @@ public sealed partial class SettingsController : AccountScreen
     public void ReplayTutorial()
     {
         ClosePopup();
+        MainMenuController.instance?.StartTutorial();
     }
 
     public void FightAgainstAI()
     {
         ClosePopup();
+        GamePanelController.instance?.StartHotSeat();
     }
 
     public void Logout()

@@ -80,5 +80,6 @@ public sealed class MonitizationOptionController : AccountScreen
 
         // These two give experience at once, which the level map shows.
         parentCtrl.ClosePopup();
+        MainMenuController.instance?.SetCurrentPage((int)MainMenuController.Page.Game);
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class MainMenuController : ViewModel
     /// <summary>The popups that can also open over a match.</summary>
     public SceneObject sharedPopups = null!;
 
+    public PlayerProfileController profilePopup = null!;
     public SceneObject? changePictureController;
     public SceneObject? eventLogPopup;
 

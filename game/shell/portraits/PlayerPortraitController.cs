@@ -3,7 +3,7 @@ using Kelvaro.Shared;
 namespace Kelvaro;
 
 /// <summary>Shows a player wherever one appears, and follows their record. Every part of it is optional.</summary>
-public sealed partial class PlayerPortraitController : Component
+public sealed class PlayerPortraitController : Component
 {
     public Image? avatarImage;
     public Image? frameImage;
@@ -57,10 +57,25 @@ public sealed partial class PlayerPortraitController : Component
         levelFillPercent?.FillAmount = (float)(player.xp - levelStart) / (Balancing.GetXpForLevel(player.level + 1) - levelStart);
     }
 
+    /// <summary>Opens the player's profile. In there, it leads on to one's own picture choice or to another's rank.</summary>
     public void OnClick()
     {
-        if (player is not null)
-            OpenProfile(player);
+        if (player is null || MainMenuController.instance is not { } menu)
+            return;
+
+        if (!menu.profilePopup.IsLive)
+        {
+            menu.profilePopup.InitWithPlayer(player);
+        }
+        else if (player == GameStateController.instance.player)
+        {
+            menu.changePictureController?.Active = true;
+        }
+        else
+        {
+            menu.profilePopup.Close();
+            menu.SetCurrentPage((int)MainMenuController.Page.Community);
+        }
     }
 
     protected override void OnStart()
@@ -77,6 +92,4 @@ public sealed partial class PlayerPortraitController : Component
         player = record;
         record.ObserveWhole(UpdateData);
     }
-
-    partial void OpenProfile(Player shown);
 }
