@@ -20,6 +20,9 @@ public sealed partial class InputState
 
     public bool HasPendingEvents => queue.Count > 0;
 
+    /// <summary>Whether any key or pointer button went down in this frame.</summary>
+    public bool WasAnythingPressed => buttons.WasAnyPressed || keys.WasAnyPressed;
+
     public KeyModifiers Modifiers =>
         Held(KeyModifiers.Shift, Key.LeftShift, Key.RightShift)
         | Held(KeyModifiers.Control, Key.LeftControl, Key.RightControl)

@@ -7,6 +7,8 @@ internal sealed class Switches<T> where T : struct, Enum
     private readonly HashSet<T> pressed = [];
     private readonly HashSet<T> released = [];
 
+    public bool WasAnyPressed => pressed.Count > 0;
+
     public bool IsDown(T which) => down.Contains(which);
 
     public bool WasPressed(T which) => pressed.Contains(which);

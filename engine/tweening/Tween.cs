@@ -3,7 +3,6 @@ namespace QZEngine;
 /// <summary>A change over time. It starts with the next animation step, and is released when it completes or is killed.</summary>
 public abstract partial class Tween
 {
-    private float elapsed;
     private Action? whenComplete;
 
     private protected Tween() => Stage.Current.Local<TweenRunner>().Add(this);
@@ -12,6 +11,9 @@ public abstract partial class Tween
 
     /// <summary>The seconds of one round.</summary>
     public float Duration { get; private protected set; }
+
+    /// <summary>The seconds played so far, the delay and all rounds included.</summary>
+    public float Elapsed { get; private set; }
 
     internal float TotalDuration => Delay + Duration * Math.Max(1, Rounds);
 
@@ -92,13 +94,16 @@ public abstract partial class Tween
         Kill();
     }
 
-    internal void Advance(float seconds) => MoveTo(elapsed + seconds);
+    /// <summary>Jumps ahead and plays on from there.</summary>
+    public void SkipTo(float seconds) => MoveTo(Math.Max(seconds, Elapsed));
+
+    internal void Advance(float seconds) => MoveTo(Elapsed + seconds);
 
     internal void MoveTo(float time)
     {
         if (Target is { IsDestroyed: true })
             Kill();
-        elapsed = time;
+        Elapsed = time;
         if (!IsActive || time < Delay)
             return;
 

@@ -16,7 +16,7 @@ public sealed class CallBackend : Component
     {
         Game.instance?.SendEvent(action, param1, param2);
         if (unZoomCard)
-            Game.instance?.Unzoom();
+            Game.instance?.UnzoomCard();
     }
 
     public void DoCallParam1(int param1)

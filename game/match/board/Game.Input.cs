@@ -10,9 +10,6 @@ public partial class Game
 
     [NotCloned] public Card? currentCardUnderCursor { get; private set; }
 
-    /// <summary>Closes the card information.</summary>
-    internal void Unzoom() => FrontendUnzoom();
-
     protected override void OnFrame()
     {
         if (!isEnabledAndReady)
@@ -60,6 +57,4 @@ public partial class Game
     }
 
     partial void FrontendCardClicked(Card card);
-
-    partial void FrontendUnzoom();
 }

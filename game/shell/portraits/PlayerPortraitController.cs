@@ -37,6 +37,14 @@ public sealed class PlayerPortraitController : Component
         Follow(p);
     }
 
+    /// <summary>Shows a player as they are now, or as soon as their record arrives, and stays that way.</summary>
+    public void ShowOnce(int pId)
+    {
+        InitWithPlayerId(pId);
+        Freeze();
+        player!.ObserveOnce(UpdateData);
+    }
+
     /// <summary>Keeps what is shown, whatever becomes of the record.</summary>
     public void Freeze() => player?.StopObserving(UpdateData);
 

@@ -28,7 +28,11 @@ public sealed partial class GameStateController
 
     /// <summary>Returns to the menu, unless the result is still on show: its screen calls again when it closes.</summary>
     [BackendCallable]
-    public static void ExitGame() => instance.view = View.MainMenu;
+    public static void ExitGame()
+    {
+        if (VictoryScreenController.instance is not { SceneObject.Active: true })
+            instance.view = View.MainMenu;
+    }
 
     /// <summary>Part of the protocol; it is the board that moves cards.</summary>
     [BackendCallable]

@@ -1,0 +1,38 @@
+using Kelvaro.Shared;
+
+namespace Kelvaro;
+
+/// <summary>The popup from which a player resigns, skips the tutorial or sends their log.</summary>
+public sealed class InGameSettingsPopupController : Component
+{
+    public Button resignButton = null!;
+    public SceneObject resignText = null!;
+    public Button skipTutorialButton = null!;
+    public Button debugSendButton = null!;
+    public Label debugSentStatus = null!;
+    public Label debugMatchMove = null!;
+
+    public void Show(bool newState)
+    {
+        SceneObject.Active = newState;
+        if (!newState || Game.instance is not { } game || GameStateController.instance.match is not { } match)
+            return;
+
+        bool isOnline = !Game.isLocalTutorial;
+        bool isAnyLaneScored = game.players.Values.Any(seat => seat.alreadyScoredLanes > 0);
+        skipTutorialButton.SceneObject.Active = !isOnline;
+        resignButton.SceneObject.Active = debugSendButton.SceneObject.Active = debugMatchMove.SceneObject.Active = isOnline;
+        resignText.Active = isOnline && !isAnyLaneScored && !game.HasFlag(Game.Flag.NoTimer);
+
+        debugSentStatus.Text = Language.txt["Game.SendDebugInfo"];
+        debugMatchMove.Text = Language.txt["Game.MatchAndMove"]
+            .Replace("{{match}}", $"{match.id}")
+            .Replace("{{move}}", $"{match.messageSerialNumber}");
+    }
+
+    public void SendClientLog()
+    {
+        var shell = GameStateController.instance;
+        shell.StartRoutine(shell.SendClientDebugLog(null, debugSentStatus));
+    }
+}

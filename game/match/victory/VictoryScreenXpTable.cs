@@ -1,0 +1,58 @@
+using Kelvaro.Shared;
+
+namespace Kelvaro;
+
+/// <summary>Adds up a match's experience row by row, and shows how far that takes the player.</summary>
+public sealed class VictoryScreenXpTable : Component
+{
+    public SceneObject xpGainTableWrapper = null!;
+    public VictoryScreenXpRowController xpGainRowTemplate = null!;
+    public SmallTranslate xpAdded = null!;
+    public Label levelText = null!;
+    public Image levelFill = null!;
+    public Label levelProgressText = null!;
+    public SceneObject levelUp = null!;
+
+    private int oldXp;
+
+    /// <summary>Builds the rows, still invisible, and returns the tween that brings them in one after the other.</summary>
+    public Tween CountUp(MatchResult result, float secondsPerRow, Func<ColorSetter, Tween> fadeIn)
+    {
+        xpGainTableWrapper.DestroyChildren();
+        oldXp = result.oldXp;
+        ShowGain(0);
+
+        var counting = new Sequence();
+        xpAdded.SceneObject.Active = result.xpRows.Any();
+        counting.Insert(0, fadeIn(xpAdded.SceneObject.Require<ColorSetter>()));
+
+        int total = 0;
+        foreach (var (index, (type, amount)) in result.xpRows.Index())
+        {
+            var row = xpGainRowTemplate.Clone(xpGainTableWrapper);
+            row.SceneObject.Active = true;
+            row.InitWith(type, amount);
+
+            int before = total;
+            total += amount;
+            counting.Insert(index * secondsPerRow, Tween.To(() => before, ShowGain, total, secondsPerRow));
+            foreach (var text in row.SceneObject.GetAllInChildren<ColorSetter>())
+                counting.Insert(index * secondsPerRow, fadeIn(text));
+        }
+
+        return counting;
+    }
+
+    private void ShowGain(int gain)
+    {
+        int level = Balancing.GetLevelForXP(oldXp + gain);
+        int reached = oldXp + gain - Balancing.GetXpForLevel(level);
+        int needed = Balancing.GetXpForLevel(level + 1) - Balancing.GetXpForLevel(level);
+
+        xpAdded.SetReplacement($"{gain}");
+        levelText.Text = $"{level}";
+        levelFill.FillAmount = (float)reached / needed;
+        levelProgressText.Text = $"{reached} / {needed}";
+        levelUp.Active = level > Balancing.GetLevelForXP(oldXp);
+    }
+}
