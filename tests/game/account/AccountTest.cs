@@ -21,6 +21,18 @@ public abstract class AccountTest : ClientTest
 
     protected static string TextOf(TestClient client, string path) => client.Find(path).Require<Label>().PlainText;
 
+    protected static bool IsShown(TestClient client, string path)
+    {
+        try
+        {
+            return client.Find(path).ActiveInHierarchy;
+        }
+        catch (InvalidOperationException absence) when (absence.Message.EndsWith("is hidden."))
+        {
+            return false;
+        }
+    }
+
     protected static void OpenProfilePage(TestClient client)
     {
         client.Click("ProfileTab");

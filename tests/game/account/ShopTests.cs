@@ -1,0 +1,120 @@
+using QZEngine.Testing;
+
+namespace Kelvaro.Tests.Account;
+
+public sealed class ShopTests : AccountTest
+{
+    [Fact]
+    public void A_code_pays_once_and_its_shards_can_be_spent_at_once()
+    {
+        var ada = OpenShop(shards: 0);
+        Assert.False(ada.Find("BoostXP/Activate").Require<Button>().Interactable);
+
+        Redeem(ada, PromoCode);
+        Assert.Equal(("You received 50 shards.", "", "50 Shards"), Till(ada));
+        Assert.True(ada.Find("BoostXP/Activate").Require<Button>().Interactable);
+
+        Redeem(ada, PromoCode);
+        Assert.Equal(("This code is not valid.", PromoCode, "50 Shards"), Till(ada));
+    }
+
+    [Fact]
+    public void A_boost_shows_its_hours_raises_the_gift_and_runs_out()
+    {
+        var ada = OpenShop(shards: 30);
+        Assert.Equal("Collect 10 XP", TextOf(ada, "FreeDailyXP/Title"));
+
+        Press(ada, "BoostXP/Activate");
+        Assert.Equal(("168 hours left", "Collect 50 XP"), (TextOf(ada, "BoostXP/Duration"), TextOf(ada, "FreeDailyXP/Title")));
+        Assert.False(IsShown(ada, "BoostXP/Activate"));
+
+        Press(ada, "ShopPopup/Close");
+        World.Clock.Advance(TimeSpan.FromDays(7) - TimeSpan.FromMinutes(70));
+        Press(ada, "OwnShards");
+        Assert.Equal("2 hours left", TextOf(ada, "BoostXP/Duration"));
+
+        World.Clock.Advance(TimeSpan.FromHours(2));
+        ada.Sync();
+        Assert.True(IsShown(ada, "BoostXP/Activate"));
+        Assert.Equal("Collect 10 XP", TextOf(ada, "FreeDailyXP/Title"));
+    }
+
+    [Theory]
+    [InlineData("FreeDailyXP", 15, 100)]
+    [InlineData("GainLevel", 30, 75)]
+    public void Experience_at_once_leads_to_the_play_page(string offer, int xp, int shardsLeft)
+    {
+        var ada = World.Join("Ada");
+        OpenProfilePage(ada);
+        Press(ada, "OwnShards");
+        Server.Edit(ada.Id, account => (account.Xp, account.Shards) = (5, 100));
+        ada.Sync();
+        Assert.Equal($"{100 - shardsLeft}", TextOf(ada, $"{offer}/Activate/Caption"));
+
+        var button = ada.Find($"{offer}/Activate").Require<Button>();
+        button.Click();
+        button.Click();
+        ada.Sync();
+
+        Assert.Equal((xp, shardsLeft), (ada.Player.xp, ada.Player.shards));
+        Assert.False(IsShown(ada, "ShopPopup"));
+        Assert.Equal(MainMenuController.Page.Game, MainMenuController.instance!.currentPage);
+    }
+
+    [Fact]
+    public void Outside_the_US_the_link_to_Oxel_needs_the_region_switch()
+    {
+        var ada = OpenShop(shards: 0);
+        Assert.False(IsShown(ada, "Oxel"));
+
+        Press(ada, "ShopPopup/Close", "OpenSettings", "ForceUSA", "SettingsPopup/Close", "OwnShards");
+
+        Assert.Equal(1, ada.Device.Settings.GetInt("forceUSA"));
+        Assert.True(IsShown(ada, "Oxel/NotLinked"));
+    }
+
+    [Fact]
+    public void The_link_asks_for_an_authorisation_that_the_client_takes_back()
+    {
+        var ada = World.Join("Ada", new ClientSetup { Device = new FakeDevice { Region = "US" } });
+        Press(ada, "OwnShards", "Oxel");
+        string state = ClientConfiguration.instance.OxelState;
+        Assert.Equal(
+            "https://auth.oxel.example/oauth2/authorize?redirect_uri=kelvaro://oauth&response_type=token"
+            + $"&client_id=w8mk2pd5zx7fyr1ne6qj9tlc4u&state={state}"
+            + "&scope=email profile openid aws.cognito.signin.user.admin https://api.oxel.example/gamer",
+            Assert.Single(ada.Device.OpenedLinks));
+
+        ada.ExpectError("LinkNotVerified");
+        ada.Device.ReceiveLink($"kelvaro://oauth#access_token=abc&state={state}");
+        ada.Advance(0.2);
+        Assert.Equal("abc", ada.Requests("RegisterOxelToken").Single()[1].To<string>());
+
+        // The local server never vouches for a link.
+        ada.Player.isConnctedToOxel = 1;
+        Press(ada, "Oxel");
+        Assert.Equal("https://app.oxel.example", ada.Device.OpenedLinks[^1]);
+        Assert.False(IsShown(ada, "Oxel/NotLinked"));
+    }
+
+    [Fact]
+    public void The_server_can_close_the_shop()
+    {
+        var ada = OpenShop(shards: 0);
+
+        PaymentShopController.ClosePaymentWindow();
+
+        Assert.False(IsShown(ada, "ShopPopup"));
+    }
+
+    private static (string Result, string Input, string Balance) Till(TestClient client) =>
+        (TextOf(client, "PromoResult"), client.Find("PromoCode").Require<TextInput>().Text, TextOf(client, "ShopPopup/Balance"));
+
+    private TestClient OpenShop(int shards)
+    {
+        var ada = World.Join("Ada");
+        Server.Edit(ada.Id, account => account.Shards = shards);
+        Press(ada, "OwnShards");
+        return ada;
+    }
+}
