@@ -2,18 +2,12 @@ using Kelvaro.Shared;
 
 namespace Kelvaro;
 
-/// <summary>The answer to a bid: names the bid and the price, and points out the card.</summary>
+/// <summary>The answer to a bid: names the bid and the price.</summary>
 public sealed class Phase3Recruitment2UI : PhasePanel
 {
     public SmallTranslate otherPlayerBidText = null!;
     public SmallTranslate ownQuestionText = null!;
     public Label priceText = null!;
-
-    protected override void OnEnable()
-    {
-        Game.instance?.UnzoomCard();
-        Game.instance?.ZoomCard(Game.instance.selectedCard);
-    }
 
     public override void Refresh(Game game)
     {
