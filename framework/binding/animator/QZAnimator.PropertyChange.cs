@@ -22,9 +22,10 @@ public sealed partial class QZAnimator
 
         public string value { set => obj.value = value; }
 
-        internal static PropertyChange Parse(string text) => text.Split('=', 2, StringSplitOptions.TrimEntries) is [var member, var written]
-            ? new PropertyChange { to = member, value = written }
-            : throw new FormatException($"\"{text}\" sets nothing.");
+        internal static PropertyChange Parse(string text) =>
+            text.Split('=', 2, StringSplitOptions.TrimEntries) is [var member, var written]
+                ? new PropertyChange { to = member, value = written }
+                : throw new FormatException($"\"{text}\" sets nothing.");
 
         internal void Resolve(SceneObject owner)
         {

@@ -1,6 +1,8 @@
 namespace QZFramework;
 
-/// <summary>Sets a flag of an animator from what the pointer does to this object, or to the clickable thing it is part of.</summary>
+/// <summary>
+/// Sets a flag of an animator from what the pointer does to this object, or to the clickable thing it is part of.
+/// </summary>
 public sealed class QZAnimatorPointerTrigger : Component
 {
     public Operation operation;

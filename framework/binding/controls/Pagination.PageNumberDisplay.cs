@@ -21,5 +21,6 @@ public sealed partial class Pagination
 /// <summary>Offers one entry of a page bar to the bindings below it.</summary>
 public sealed class InjectablePageNumberDisplay : InjectableViewModel
 {
-    [ObservableValue, InjectableValue] public Pagination.PageNumberDisplay? pageNumberDisplay { get; set => Set(ref field, value); }
+    [ObservableValue, InjectableValue]
+    public Pagination.PageNumberDisplay? pageNumberDisplay { get; set => Set(ref field, value); }
 }

@@ -8,7 +8,8 @@ public abstract partial class Databinding
 {
     public enum Operation
     {
-        LessThan, LessOrEqual, Equal, NotEqual, GreaterOrEqual, GreaterThan, Null, NotNull, True, False, Bit, NotBit, ListContains,
+        LessThan, LessOrEqual, Equal, NotEqual, GreaterOrEqual, GreaterThan,
+        Null, NotNull, True, False, Bit, NotBit, ListContains,
     }
 
     public static bool OperationRequiresParameter(Operation operation) => operation is < Operation.Null or > Operation.False;
@@ -16,7 +17,9 @@ public abstract partial class Databinding
     /// <summary>A value as a player reads it, in the device's culture.</summary>
     public static string Value2String(object? value) => Convert.ToString(value, CultureInfo.CurrentCulture) ?? "";
 
-    /// <summary>Numbers and flags compare as numbers; a text is ordered by its length; null fails every comparison with a value.</summary>
+    /// <summary>
+    /// Numbers and flags compare as numbers; a text is ordered by its length; null fails every comparison with a value.
+    /// </summary>
     public static bool CompareValues(object? value, Operation operation, object? compareTo) => operation switch
     {
         Operation.Null => value is null,

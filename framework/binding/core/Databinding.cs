@@ -6,7 +6,9 @@ namespace QZFramework;
 /// </summary>
 public abstract partial class Databinding : Component, IBinding
 {
-    /// <summary>A view model may still be on its way, so a missing path is sought again in this frame before it is reported.</summary>
+    /// <summary>
+    /// A view model may still be on its way, so a missing path is sought again in this frame before it is reported.
+    /// </summary>
     private const int RetryFrame = 3;
 
     private readonly List<BindingPath> missingPaths = [];
@@ -26,7 +28,9 @@ public abstract partial class Databinding : Component, IBinding
     /// <summary>True for bindings that read their values only at the moment of a call.</summary>
     protected virtual bool isMethodCaller => false;
 
-    /// <summary>Whether <see cref="OnFrame"/> has work of its own. Call <see cref="UpdateFrameNeed"/> when that changes.</summary>
+    /// <summary>
+    /// Whether <see cref="OnFrame"/> has work of its own. Call <see cref="UpdateFrameNeed"/> when that changes.
+    /// </summary>
     protected virtual bool thisComponentReallyNeedsUpdateLoop => false;
 
     private protected virtual ViewModel? SkippedViewModel => null;

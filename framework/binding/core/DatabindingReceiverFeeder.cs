@@ -19,7 +19,8 @@ public sealed class DatabindingReceiverFeeder : Databinding
 
     private protected override ViewModel? SkippedViewModel => receiver;
 
-    private MemberInfoWrapper[] injectableValues => receiver is null ? [] : cachedInjectableInfos.GetOrAdd(receiver.GetType(), Find);
+    private MemberInfoWrapper[] injectableValues =>
+        receiver is null ? [] : cachedInjectableInfos.GetOrAdd(receiver.GetType(), Find);
 
     public void InjectValue(object? value, int propertyNumber)
     {
@@ -60,7 +61,8 @@ public sealed class DatabindingReceiverFeeder : Databinding
         receiver?.myFeeder = this;
     }
 
-    private bool IsFree(InjectableViewModel candidate) => candidate.myFeeder == this || candidate.myFeeder?.SceneObject != SceneObject;
+    private bool IsFree(InjectableViewModel candidate) =>
+        candidate.myFeeder == this || candidate.myFeeder?.SceneObject != SceneObject;
 
     private void Inject(MemberInfoWrapper property, object? value)
     {

@@ -1,6 +1,8 @@
 namespace QZFramework;
 
-/// <summary>Resets and restarts the bindings of a subtree. A binding may begin a nested pass, which shares what has been done.</summary>
+/// <summary>
+/// Resets and restarts the bindings of a subtree. A binding may begin a nested pass, which shares what has been done.
+/// </summary>
 internal sealed class RebindingPass
 {
     private readonly HashSet<Databinding> started = [];
@@ -20,7 +22,11 @@ internal sealed class RebindingPass
             bindings.ForEach(binding => binding.Reset());
             foreach (var binding in bindings)
             {
-                if (!binding.IsDestroyed && binding.CanStart && started.Add(binding) && !binding.isStarted)
+                if (binding.IsDestroyed)
+                    continue;
+                if (!binding.CanStart)
+                    (binding as Visibility)?.StandBy();
+                else if (started.Add(binding) && !binding.isStarted)
                     binding.StartBinding();
             }
         }

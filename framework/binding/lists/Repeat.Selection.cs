@@ -27,11 +27,11 @@ public partial class Repeat
     /// <summary>The most rows to show; 0 for no limit.</summary>
     public int amountOfElements { get; set => Repage(ref field, value); }
 
-    private PathStep[]? OrderInsideItem => orderBy?.Steps is [PathStep.Row, PathStep.Member { Name: nameof(Repeatable.repeatObject) }, .. var inner]
-        ? inner
-        : null;
+    private PathStep[]? OrderInsideItem =>
+        orderBy?.Steps is [PathStep.Row, PathStep.Member { Name: nameof(Repeatable.repeatObject) }, .. var inner] ? inner : null;
 
-    private bool OrdersByIndex => orderBy?.Steps is [.., PathStep.Member { Name: nameof(Repeatable.index) }] and ([_] or [PathStep.Row, _]);
+    private bool OrdersByIndex =>
+        orderBy?.Steps is [.., PathStep.Member { Name: nameof(Repeatable.index) }] and ([_] or [PathStep.Row, _]);
 
     private static IEnumerable<(object Index, object? Element)> Pairs(ICollection elements) => elements is IDictionary entries
         ? entries.Keys.Cast<object>().Select(key => (key, entries[key]))
@@ -54,7 +54,8 @@ public partial class Repeat
     {
         var ordered = Order(Pairs(all));
         var entries = (all is IDictionary ? ordered : ordered.Select((pair, i) => (Index: (object)i, pair.Element)))
-            .Where(pair => filterValueMethod?.Invoke([pair.Element]) is not false && filterKeyMethod?.Invoke(pair.Index) is not false)
+            .Where(pair => filterValueMethod?.Invoke([pair.Element]) is not false)
+            .Where(pair => filterKeyMethod?.Invoke(pair.Index) is not false)
             .Select((pair, ordinal) => new Entry(KeyOf(pair.Element, pair.Index), pair.Element, pair.Index, ordinal))
             .Skip(skipElements)
             .Take(amountOfElements == 0 ? int.MaxValue : amountOfElements);

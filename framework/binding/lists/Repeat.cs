@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace QZFramework;
 
-/// <summary>Shows a list or dictionary as rows cloned from a template. A row stays with its element while that is listed.</summary>
+/// <summary>
+/// Shows a list or dictionary as rows cloned from a template. A row stays with its element while that is listed.
+/// </summary>
 public partial class Repeat : Databinding
 {
     public BindingPath? each;
@@ -15,6 +17,8 @@ public partial class Repeat : Databinding
     private Dictionary<RowKey, Repeatable> renderedObjects = [];
     private (int Frame, long Start) budget = (-1, 0);
     private int completedPasses;
+    private bool isRendering;
+    private bool isOutdated;
 
     /// <summary>Raised after every complete pass.</summary>
     public SceneEvent OnReRender { get; } = new();
@@ -35,7 +39,8 @@ public partial class Repeat : Databinding
 
     private bool IsOutOfTime => maxMsPerFrame > 0 && Time.Clock.GetElapsedTime(budget.Start).TotalMilliseconds > maxMsPerFrame;
 
-    public static void ReRenderAllUnder(SceneObject? parent) => parent?.GetAllInChildren<Repeat>().ForEach(list => list.ReRender());
+    public static void ReRenderAllUnder(SceneObject? parent) =>
+        parent?.GetAllInChildren<Repeat>().ForEach(list => list.ReRender());
 
     public static void CleanAllUnder(SceneObject parent) =>
         parent.GetAllInChildren<Repeat>(includeInactive: true).ForEach(list => list.Clear(immediate: true));
@@ -53,9 +58,23 @@ public partial class Repeat : Databinding
         if (elements is null || rowTemplate is null)
             return;
 
+        // A row that changes the list as it comes to life gets its pass in the next frame.
+        isOutdated = isRendering;
+        if (isOutdated)
+            return;
+
         var entries = ChooseEntries(elements);
         StartBudget();
-        allFinished = RenderRows(entries, rowTemplate.SiblingIndex + 1);
+        try
+        {
+            isRendering = true;
+            allFinished = RenderRows(entries, rowTemplate.SiblingIndex + 1) && !isOutdated;
+        }
+        finally
+        {
+            isRendering = false;
+        }
+
         UpdateFrameNeed();
         if (!allFinished)
             return;
@@ -100,8 +119,6 @@ public partial class Repeat : Databinding
 
     private static void Discard(Repeatable row, bool immediate)
     {
-        // Its bindings may yet hear of changes in this frame, and must not show it again.
-        row.SceneObject.GetAll<Visibility>().ForEach(visibility => visibility.RemoveAllWatches());
         row.SceneObject.Active = false;
         if (immediate)
             row.SceneObject.DestroyNow();

@@ -31,7 +31,8 @@ public sealed class Repeatable : ViewModel
 
     internal Type? ElementType => repeatObject?.GetType() ?? parentRepeater?.ElementType;
 
-    private PropertyChangedEventHandler repeatObjectNotify => field ??= (element, _) => NotifyObservers(nameof(repeatObject), element);
+    private PropertyChangedEventHandler repeatObjectNotify =>
+        field ??= (element, _) => NotifyObservers(nameof(repeatObject), element);
 
     // Server objects are left out: they change often, and their bindings watch them directly.
     private void Follow(object? former, object? next)

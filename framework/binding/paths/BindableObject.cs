@@ -42,7 +42,9 @@ public sealed partial class BindableObject
         return value is Enum ? Convert.ToInt32(value) : value;
     }
 
-    /// <summary>Reads the chain from its top. A member whose holder has become null goes on reading the last one it had.</summary>
+    /// <summary>
+    /// Reads the chain from its top. A member whose holder has become null goes on reading the last one it had.
+    /// </summary>
     public void FillObjects()
     {
         if (parentBindableObject is not { } previous)

@@ -14,7 +14,8 @@ public sealed partial class BindingPath : Asset, ISceneText<BindingPath>
 
     private readonly string text;
 
-    private BindingPath(string text, object? constant, PathStep[] steps) => (this.text, Constant, Steps) = (text, constant, steps);
+    private BindingPath(string text, object? constant, PathStep[] steps) =>
+        (this.text, Constant, Steps) = (text, constant, steps);
 
     internal object? Constant { get; }
 

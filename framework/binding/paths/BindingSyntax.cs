@@ -31,6 +31,8 @@ internal static class BindingSyntax
                 masked[i] = '_';
         }
 
-        return depth == 0 && !quoted ? new string(masked) : throw new FormatException($"\"{text}\" leaves a quote or bracket open.");
+        return depth == 0 && !quoted
+            ? new string(masked)
+            : throw new FormatException($"\"{text}\" leaves a quote or bracket open.");
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace QZFramework;
 
@@ -10,7 +9,7 @@ internal sealed record ContainerShape(bool IsDictionary, Type KeyType, Type Elem
 
     /// <summary>Answers null for an index or key that the container lacks.</summary>
     public ValueReaders.Entry Read => field ??= typeof(ValueReaders)
-        .GetMethod(IsDictionary ? nameof(ValueReaders.FromDictionary) : nameof(ValueReaders.FromList), BindingFlags.Static | BindingFlags.Public)!
+        .GetMethod(IsDictionary ? nameof(ValueReaders.FromDictionary) : nameof(ValueReaders.FromList))!
         .MakeGenericMethod(IsDictionary ? [KeyType, ElementType] : [ElementType])
         .CreateDelegate<ValueReaders.Entry>();
 

@@ -62,7 +62,8 @@ internal readonly struct PathResolver(SceneObject origin, ViewModel? skipped = n
         {
             for (int i = 0; i < at.Components.Count; i++)
             {
-                if (at.Components[i] is ViewModel model && model != skipped && Follow(BindableObject.Fixed(model), steps) is { } node)
+                if (at.Components[i] is ViewModel model && model != skipped
+                    && Follow(BindableObject.Fixed(model), steps) is { } node)
                     return node;
             }
         }

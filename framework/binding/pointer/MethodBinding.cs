@@ -20,7 +20,9 @@ public abstract class MethodBinding : Databinding
         arguments = [.. parameters.Zip(call?.Arguments ?? [], (parameter, path) => Bind(path, parameter.ParameterType))];
     }
 
-    /// <summary>Calls the method. A parameter of the event's type gets the event, and one without an argument its default.</summary>
+    /// <summary>
+    /// Calls the method. A parameter of the event's type gets the event, and one without an argument its default.
+    /// </summary>
     protected void Invoke(PointerEvent? pointer = null)
     {
         if (!isStarted || method is null)

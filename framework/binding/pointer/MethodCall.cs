@@ -1,6 +1,8 @@
 namespace QZFramework;
 
-/// <summary>The path of a callable method with those of its arguments: <c>Close</c>, <c>popup/Show(item/id, 'chat')</c>.</summary>
+/// <summary>
+/// The path of a callable method with those of its arguments: <c>Close</c>, <c>popup/Show(item/id, 'chat')</c>.
+/// </summary>
 public sealed class MethodCall(BindingPath method, IReadOnlyList<BindingPath> arguments) : Asset, ISceneText<MethodCall>
 {
     public BindingPath Method => method;

@@ -1,6 +1,8 @@
 namespace QZFramework;
 
-/// <summary>Tells the bindings of a clickable object whether it is hovered, and whether it has been selected by a click.</summary>
+/// <summary>
+/// Tells the bindings of a clickable object whether it is hovered, and whether it has been selected by a click.
+/// </summary>
 public sealed class PointerDatabindingDataProvider : ViewModel, IPointerClickHandler
 {
     /// <summary>Ends the selection when the player clicks anywhere else.</summary>

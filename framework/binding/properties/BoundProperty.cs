@@ -1,8 +1,11 @@
+using System.Globalization;
 using QZFramework.Shared;
 
 namespace QZFramework;
 
-/// <summary>A member of a component, or one coordinate of it, named as in <c>Image/color</c> and <c>Transform/localScale/x</c>.</summary>
+/// <summary>
+/// A member of a component, or one coordinate of it, named as in <c>Image/color</c> and <c>Transform/localScale/x</c>.
+/// </summary>
 public sealed class BoundProperty
 {
     private readonly SceneMember member;
@@ -47,13 +50,14 @@ public sealed class BoundProperty
         };
     }
 
+    /// <summary>Texts are read as a scene file's would be, so that a binding can name a sprite or a colour.</summary>
+    internal object? Convert(object? value) =>
+        Type == typeof(string) ? System.Convert.ToString(value, CultureInfo.InvariantCulture)
+        : value is string text && !Type.IsPrimitive ? SceneText.Parse(text, Type)
+        : MemberInfoWrapper.TypeConvert(value, Type);
+
     private static object? ComponentOf(SceneObject owner, string name) =>
         name == nameof(Transform) ? owner.Transform
         : SceneTypes.Find(name, typeof(Component)) is { } type ? owner.Get(type)
         : null;
-
-    // Texts are read as a scene file's would be, so that a binding can name a sprite or a colour.
-    internal object? Convert(object? value) => value is string text && !Type.IsPrimitive
-        ? SceneText.Parse(text, Type)
-        : MemberInfoWrapper.TypeConvert(value, Type);
 }

@@ -16,7 +16,9 @@ public partial class ComponentPropertyBinding
 
         isLinkedBack = true;
         object? changed = SceneMember.Find(control.GetType(), twoWayBinding)?.Get(control);
-        if (!(Listen<float>(changed) || Listen<double>(changed) || Listen<int>(changed) || Listen<bool>(changed) || Listen<string>(changed)))
+        bool isHeard = Listen<float>(changed) || Listen<double>(changed) || Listen<int>(changed)
+            || Listen<bool>(changed) || Listen<string>(changed);
+        if (!isHeard)
             ReportOnce($"{control.GetType().Name} has no event \"{twoWayBinding}\" with a value");
     }
 

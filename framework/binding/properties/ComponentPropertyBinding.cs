@@ -80,7 +80,9 @@ public partial class ComponentPropertyBinding : Databinding
 
     private void GlideTo(double destination)
     {
-        double start = interpolation.active ? interpolation.currentValue : MemberInfoWrapper.TypeConvert<double>(binding!.Value ?? 0);
+        double start = interpolation.active
+            ? interpolation.currentValue
+            : MemberInfoWrapper.TypeConvert<double>(binding!.Value ?? 0);
         interpolation.Begin(start, destination);
         if (!interpolation.active)
             SetTargetToValue(destination);

@@ -1,6 +1,8 @@
 namespace QZFramework;
 
-/// <summary>Picks a sprite by number: from a shared table, else its own table, else its own list. Without one, the old stays.</summary>
+/// <summary>
+/// Picks a sprite by number: from a shared table, else its own table, else its own list. Without one, the old stays.
+/// </summary>
 [SceneName("BindSprite")]
 public sealed class SpriteSelectDatabinding() : SelectingBinding<Sprite>("Image/sprite")
 {

@@ -1,6 +1,8 @@
 namespace QZFramework;
 
-/// <summary>Gives the graphic of its object its own colour, and one number, of a shared material. Equal wishes share one copy.</summary>
+/// <summary>
+/// Gives the graphic of its object its own colour, and one number, of a shared material. Equal wishes share one copy.
+/// </summary>
 public sealed class MaterialColorSetter : Component
 {
     private Graphic? graphic;

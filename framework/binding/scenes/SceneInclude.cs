@@ -1,6 +1,8 @@
 namespace QZFramework;
 
-/// <summary>A placeholder that loads another scene into its place when it is first shown. Each one gets a copy of its own.</summary>
+/// <summary>
+/// A placeholder that loads another scene into its place when it is first shown. Each one gets a copy of its own.
+/// </summary>
 public sealed class SceneInclude : Component
 {
     public string linkedScene = "";

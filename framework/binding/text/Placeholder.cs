@@ -1,6 +1,8 @@
 namespace QZFramework;
 
-/// <summary>What stands between double braces in a translated text: a name, and perhaps a filter, as in <c>coins|Round|2</c>.</summary>
+/// <summary>
+/// What stands between double braces in a translated text: a name, and perhaps a filter, as in <c>coins|Round|2</c>.
+/// </summary>
 internal readonly record struct Placeholder(string Name, FilterCall? Filter)
 {
     public static Placeholder Parse(string text) => text.Split('|', 2) is [var name, var filter]

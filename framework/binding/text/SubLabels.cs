@@ -16,7 +16,8 @@ internal sealed class SubLabels
     {
         this.textParent = textParent;
         orgRT = new RectTransformHelper(textParent.Transform);
-        textWrapper = new SceneObject($"TextWrapper {textParent.Name}", textParent.Parent) { SiblingIndex = textParent.SiblingIndex };
+        textWrapper = new SceneObject($"TextWrapper {textParent.Name}", textParent.Parent);
+        textWrapper.SiblingIndex = textParent.SiblingIndex;
         orgRT.CopyTo(textWrapper.Transform);
         textWrapper.Add(new FlowLayout { Stretch = true, Align = textParent.Get<Label>()?.Alignment ?? Alignment.TopLeft });
 

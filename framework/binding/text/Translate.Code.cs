@@ -10,7 +10,8 @@ public partial class Translate
         if (!Config.language.TryGetValue(key, out string? text))
             return Missing(key);
 
-        var values = TranslationPass.PlaceholdersIn(text).ConvertAll(written => new Replacement(Placeholder.Parse(written), ValueOf(written)));
+        var values = TranslationPass.PlaceholdersIn(text)
+            .ConvertAll(written => new Replacement(Placeholder.Parse(written), ValueOf(written)));
         values.AddRange(replacements?.Select(given => new Replacement(Placeholder.Parse(given.Key), given.Value)) ?? []);
         return new TranslationPass(values).Run(text);
 

@@ -20,7 +20,9 @@ public partial class Translate : Databinding
     private SubLabels? subLabels;
     private int needsUpdateInterval;
 
-    /// <summary>A fixed key, or one that ends in a bound value or a test: <c>Name_{card/id}</c>, <c>Result_{score > 3}</c>.</summary>
+    /// <summary>
+    /// A fixed key, or one that ends in a bound value or a test: <c>Name_{card/id}</c>, <c>Result_{score > 3}</c>.
+    /// </summary>
     public string key
     {
         set => (prefix, keyValue) = value.Split('{', 2) is [var start, [.. var bound, '}']]
@@ -35,7 +37,7 @@ public partial class Translate : Databinding
 
     /// <summary>The object whose label gets the text; null while there is none.</summary>
     private protected virtual SceneObject? textParent =>
-        SceneObject.Get<Tooltip>() is { takeValuesFromTranslate: var feeder } tooltip && feeder == this ? tooltip.textObject : SceneObject;
+        SceneObject.Get<Tooltip>() is { } tooltip && tooltip.takeValuesFromTranslate == this ? tooltip.textObject : SceneObject;
 
     public static void CleanAllUnder(SceneObject parent) =>
         parent.GetAllInChildren<Translate>(includeInactive: true).ForEach(translate => translate.Reset());
@@ -115,7 +117,7 @@ public partial class Translate : Databinding
         var written = TranslationPass.PlaceholdersIn(text).ConvertAll(Placeholder.Parse);
         var bound = (with?.Entries ?? []).Select((entry, i) => new Replacement(
             new Placeholder(entry.Name ?? written.ElementAtOrDefault(i).Name, entry.Filter), replacementContent[i])).ToList();
-        var unbound = written.Where(placeholder => !bound.Exists(replacement => replacement.Placeholder.Name == placeholder.Name));
+        var unbound = written.Where(placeholder => !bound.Exists(given => given.Placeholder.Name == placeholder.Name));
         return [.. bound, .. unbound.Select(placeholder => new Replacement(placeholder, null))];
     }
 

@@ -20,11 +20,13 @@ internal sealed partial class TranslationPass(IReadOnlyList<Replacement> replace
     private static partial Regex PlaceholderForm { get; }
 
     /// <summary>As in "[n=1 card]", "[n=2-4 few]" and "[n%10>1 many]".</summary>
-    [GeneratedRegex(@"\[(?<name>[\w.]+)(?:%(?<modulus>\d+))?(?<operator>[^\w.%\]])(?<from>\d)(?:-(?<to>\d))?[^\]](?<content>[^\]]*)(?<end>\])?")]
+    [GeneratedRegex(@"\[(?<name>[\w.]+)(?:%(?<modulus>\d+))?(?<operator>[^\w.%\]])(?<from>\d)(?:-(?<to>\d))?"
+        + @"[^\]](?<content>[^\]]*)(?<end>\])?")]
     private static partial Regex SectionForm { get; }
 
     /// <summary>The texts between double braces, in order and with repeats.</summary>
-    public static List<string> PlaceholdersIn(string text) => [.. PlaceholderForm.Matches(text).Select(match => match.Groups[1].Value)];
+    public static List<string> PlaceholdersIn(string text) =>
+        [.. PlaceholderForm.Matches(text).Select(match => match.Groups[1].Value)];
 
     public string Run(string text)
     {
@@ -80,7 +82,8 @@ internal sealed partial class TranslationPass(IReadOnlyList<Replacement> replace
             throw new FormatException($"A section of \"{text}\" is not closed.");
 
         // What a modulus leaves is what the later sections of the same name see.
-        if (!sectionValues.TryGetValue(name, out float number) && Format(replacement) is var value && !float.TryParse(value, out number))
+        if (!sectionValues.TryGetValue(name, out float number)
+            && Format(replacement) is var value && !float.TryParse(value, out number))
             Log.Info($"Can't convert {value} in {text} to float");
         if (parts["modulus"].Success)
             sectionValues[name] = number %= int.Parse(parts["modulus"].Value);

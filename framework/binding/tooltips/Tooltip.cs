@@ -29,16 +29,21 @@ public sealed partial class Tooltip : Translate, IPointerEnterHandler, IPointerE
     private bool currentlyDragged;
 
     /// <summary>Keeps every popup open, to look at them in peace.</summary>
-    public static bool forceStayOpen { get => Stage.Current.Local<Shared>().StayOpen; set => Stage.Current.Local<Shared>().StayOpen = value; }
+    public static bool forceStayOpen
+    {
+        get => Stage.Current.Local<Shared>().StayOpen;
+        set => Stage.Current.Local<Shared>().StayOpen = value;
+    }
 
     /// <summary>The popup, while there is one.</summary>
     public SceneObject? ttObject { get; private set; }
 
     internal SceneObject? textObject { get; private set; }
 
-    internal Translate? takeValuesFromTranslate => keyValue is null && prefix == "" && template is null && fixedTooltipContent is null
-        ? SceneObject.GetAll<Translate>().Find(other => other is not Tooltip)
-        : null;
+    internal Translate? takeValuesFromTranslate =>
+        keyValue is null && prefix == "" && template is null && fixedTooltipContent is null
+            ? SceneObject.GetAll<Translate>().Find(other => other is not Tooltip)
+            : null;
 
     protected override bool thisComponentReallyNeedsUpdateLoop => ttObject is not null;
 

@@ -29,8 +29,15 @@ public class Visibility : Databinding
         base.Reset();
         (visible, firstVisible) = (null, false);
 
-        // Where a pass is about to decide again, switching back first would only make the object blink.
-        if (SwitchesObject && originalVisible is { } original && !(CanStart && Stage.Local<RebindingPass>().IsRunning))
+        // A pass is about to decide again, and switching back first would only make the object blink.
+        if (!Stage.Local<RebindingPass>().IsRunning)
+            StandBy();
+    }
+
+    /// <summary>Switches the object as it was before the first decision, so that it can come to life with its parent.</summary>
+    internal void StandBy()
+    {
+        if (SwitchesObject && !isStarted && originalVisible is { } original)
             SceneObject.Active = original;
     }
 

@@ -1,6 +1,8 @@
 namespace QZFramework;
 
-/// <summary>Turns a value into display text. A game adds its own by deriving from this, with a constructor without parameters.</summary>
+/// <summary>
+/// Turns a value into display text. A game adds its own by deriving from this, with a constructor without parameters.
+/// </summary>
 public abstract class BaseTextFilter(int id, string shortName)
 {
     public int Id => id;

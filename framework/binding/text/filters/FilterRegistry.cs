@@ -23,23 +23,31 @@ internal sealed class FilterRegistry
         new Formula(3, "Date", input => $"{TimeText.Local(input.Timestamp):d}"),
         new Formula(4, "Time", input => $"{TimeText.Local(input.Timestamp):HH':'mm':'ss}"),
         new Formula(5, "DateTime", input => string.Format("{0:d} {0:HH':'mm':'ss}", TimeText.Local(input.Timestamp))),
-        new Formula(6, "Countdown", input => TimeText.Long(TimeText.SecondsUntil(input.Timestamp))) { NeedsUpdateInterval = 10 },
-        new Formula(16, "ShortCountdown", input => TimeText.Short(TimeText.SecondsUntil(input.Timestamp))) { NeedsUpdateInterval = 10 },
+        Countdown(6, "Countdown", TimeText.Long),
+        Countdown(16, "ShortCountdown", TimeText.Short),
         new Formula(13, "Duration", input => TimeText.Long(int.Parse(input.Text))),
         new Formula(25, "SecondsToHMS", input => TimeText.Short((long)(input.Number * int.Max(input.Parameter, 1)))),
         new Formula(84, "SmartTime", input => TimeText.InWords(input.Number, input.Parameter)),
-        new Formula(22, "RelativeTime", input => TimeText.Relative(long.Parse(input.Text))) { NeedsUpdateInterval = 60, Inlineable = false },
+        new Formula(22, "RelativeTime", input => TimeText.Relative(long.Parse(input.Text)))
+        {
+            NeedsUpdateInterval = 60,
+            Inlineable = false,
+        },
 
         new Formula(14, "ToUpperCase", input => input.Text.ToUpper()),
         new Formula(26, "TranslateSuffixFor", input => Translate.DoTranslate(input.Call.Option + input.Text)),
     ];
 
-    private readonly Dictionary<string, BaseTextFilter> filters = builtIn.Concat(OfGame()).ToDictionary(filter => filter.ShortName);
+    private readonly Dictionary<string, BaseTextFilter> filters =
+        builtIn.Concat(OfGame()).ToDictionary(filter => filter.ShortName);
 
     public static IReadOnlyDictionary<string, BaseTextFilter> ByShortName => Stage.Current.Local<FilterRegistry>().filters;
 
     private static Formula Math(int id, string shortName, Func<double, int, double> calculate) =>
         new(id, shortName, input => NumberText.Plain(calculate(input.Number, input.Parameter)));
+
+    private static Formula Countdown(int id, string shortName, Func<long, string> write) =>
+        new(id, shortName, input => write(TimeText.SecondsUntil(input.Timestamp))) { NeedsUpdateInterval = 10 };
 
     private static IEnumerable<BaseTextFilter> OfGame() =>
         from type in Config.gameAssemblyType?.Assembly.GetTypes() ?? []

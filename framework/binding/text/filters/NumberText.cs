@@ -12,7 +12,9 @@ internal static class NumberText
 
     public static string Percent(double fraction, bool showPlus) => $"{(showPlus && fraction > 0 ? "+" : "")}{fraction:P2}";
 
-    /// <summary>Whole and with group separators. Read as a decimal where possible, so that no digit of a large number is lost.</summary>
+    /// <summary>
+    /// Whole and with group separators. Read as a decimal where possible, so that no digit of a large number is lost.
+    /// </summary>
     public static string Grouped(FilterInput input) =>
         decimal.TryParse(input.Text, out decimal exact) ? $"{decimal.Floor(exact):n0}" : $"{double.Floor(input.Number):n0}";
 

@@ -18,7 +18,10 @@ public sealed class TextFilter : Databinding
     public int modificationType
     {
         get => GetFilterConfig()?.Id ?? -1;
-        set => filter = filter with { ShortName = AllAvailableFilters.FirstOrDefault(known => known.Id == value)?.ShortName ?? $"{value}" };
+        set => filter = filter with
+        {
+            ShortName = AllAvailableFilters.FirstOrDefault(known => known.Id == value)?.ShortName ?? $"{value}",
+        };
     }
 
     public int optionalValue { get => filter.Parameter; set => filter = filter with { Parameter = value }; }
@@ -26,7 +29,7 @@ public sealed class TextFilter : Databinding
     public int secondOptionalValue { get => filter.SecondParameter; set => filter = filter with { SecondParameter = value }; }
 
     /// <summary>Feeds a time filter with a date rather than a timestamp.</summary>
-    public DateTime timestampToUse { set => textToFilter = $"{(long)(value.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds}"; }
+    public DateTime timestampToUse { set => textToFilter = $"{new DateTimeOffset(value).ToUnixTimeSeconds()}"; }
 
     public string filteredValue { get; private set; } = "";
 
@@ -43,7 +46,7 @@ public sealed class TextFilter : Databinding
         if (used is null)
             ReportOnce($"There is no text filter \"{filter.ShortName}\"");
         else if (textToFilter is not null)
-            new TextMeshHelper.Wrapper(SceneObject).text = filteredValue = used.FilterInput(new FilterInput(textToFilter, filter, this));
+            new TextMeshHelper.Wrapper(SceneObject).text = filteredValue = used.FilterInput(new(textToFilter, filter, this));
     }
 
     protected override void Init() => source = Bind(value);

@@ -32,7 +32,11 @@ public sealed class FontHelper : Component
         }
 
         if (shadowColor.A > 0)
-            (label.ShadowColor, label.ShadowOffset) = (shadowColor, label.ShadowOffset == Vector2.Zero ? usualShadow : label.ShadowOffset);
+        {
+            label.ShadowColor = shadowColor;
+            label.ShadowOffset = label.ShadowOffset == Vector2.Zero ? usualShadow : label.ShadowOffset;
+        }
+
         if (removeShadow)
             label.ShadowOffset = Vector2.Zero;
     }

@@ -20,7 +20,10 @@ public static class TextMeshHelper
         Alignment anchor, Color color, Font font, float fontSize, FontStyle fontStyle, float lineSpacing, Material material)
     {
         [Flags]
-        public enum Mask { None = 0, Anchor = 1, Alignment = 2, Color = 4, Font = 8, FontStyle = 16, FontSize = 32, LineSpacing = 64 }
+        public enum Mask
+        {
+            None = 0, Anchor = 1, Alignment = 2, Color = 4, Font = 8, FontStyle = 16, FontSize = 32, LineSpacing = 64,
+        }
 
         /// <summary>What writing leaves untouched. The outline goes with the colour.</summary>
         public Mask excludeCopyMask { get; init; }
