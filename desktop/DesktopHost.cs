@@ -11,7 +11,7 @@ internal sealed class DesktopHost(LaunchOptions options, DataFolder data, Single
 
     public void Run()
     {
-        var picturesWarm = Sprite.WarmAsync(assets);
+        var picturesWarm = Sprite.WarmAsync(assets, first: ["brand/sign-in", "brand/logo", "ui/", "icons/", "map/"]);
         using var log = new LogFile(data);
         using var localServer = new LocalServerProcess(data);
         using var window = new DesktopWindow();

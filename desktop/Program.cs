@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Kelvaro.Desktop;
 
 /// <summary>The executable: reads the command line, and runs the game unless it is running already.</summary>
@@ -13,6 +15,9 @@ internal static class Program
         if (instance is null)
             return HandOver(data, options.Link);
 
+        // The runtime notes which methods a launch needs, and next time compiles them ahead on another core.
+        ProfileOptimization.SetProfileRoot(data.Path);
+        ProfileOptimization.StartProfile("startup.profile");
         try
         {
             new DesktopHost(options, data, instance).Run();

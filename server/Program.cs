@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using System.Runtime;
 using Microsoft.Data.Sqlite;
 using Serilog;
 
@@ -42,6 +43,9 @@ internal static class Program
 
     private static async Task<int> RunAsync(IPEndPoint listen, string data, bool exitWithStdin, CancellationToken interrupted)
     {
+        // A player is waiting for the first answers, so the code that the last start needed is compiled ahead.
+        ProfileOptimization.SetProfileRoot(data);
+        ProfileOptimization.StartProfile("startup.profile");
         try
         {
             var logFile = Path.Join(data, "server.log");

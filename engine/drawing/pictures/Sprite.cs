@@ -37,10 +37,12 @@ public sealed class Sprite : Asset, ISceneText<Sprite>
     public static Sprite Parse(string text) => Named(text);
 
     /// <summary>Reads every picture on another thread, so that no frame has to wait for one.</summary>
-    public static Task WarmAsync(AssetFolder assets) => Task.Run(() =>
+    /// <param name="first">How the names of the pictures that are needed soonest begin.</param>
+    public static Task WarmAsync(AssetFolder assets, params string[] first) => Task.Run(() =>
     {
-        foreach (string file in assets.List(Folder, "*" + Extension))
-            Stage.RunIsolated(() => _ = Load(assets, file[(Folder.Length + 1)..^Extension.Length]).picture.Value);
+        var names = assets.List(Folder, "*" + Extension).Select(file => file[(Folder.Length + 1)..^Extension.Length]);
+        foreach (string name in names.OrderBy(name => first.TakeWhile(prefix => !name.StartsWith(prefix)).Count()))
+            Stage.RunIsolated(() => _ = Load(assets, name).picture.Value);
     });
 
     /// <summary>The picture in pixels. Given a border in pixels, its edges take that size and its middle the rest.</summary>
