@@ -6,6 +6,7 @@ public sealed partial class VictoryScreenController
     private const float Beat = 0.5f;
     private const float SwordAngle = 40;
 
+    public CanvasGroup veil = null!;
     public CanvasGroup initSequenceWrapper = null!;
     public Image sword1 = null!;
     public Image sword2 = null!;
@@ -48,12 +49,13 @@ public sealed partial class VictoryScreenController
         (wonHeading.Active, lostHeading.Active) = (didWin, !didWin);
 
         var intro = initSequenceWrapper;
-        intro.Alpha = resultWrapper.Alpha = 0;
+        veil.Alpha = intro.Alpha = resultWrapper.Alpha = 0;
         resultWrapper.Interactable = false;
         intro.Transform.LocalScale = victoryTitle.Transform.LocalScale = new Vector3(3);
         sword1.Transform.LocalAngles = sword2.Transform.LocalAngles = Vector3.Zero;
 
         timeline
+            .Insert(0, veil.TweenAlpha(1, Beat))
             .Insert(0, intro.TweenAlpha(1, Beat))
             .Insert(0, intro.Transform.TweenScale(1, 1))
             .Insert(0, sword1.Transform.TweenLocalAngles(new Vector3(0, 0, -SwordAngle), 1.25f))
