@@ -1,0 +1,122 @@
+using Kelvaro.Shared;
+
+namespace Kelvaro.Tests.Hud;
+
+public sealed class PhaseBarTests : HudTest
+{
+    [Fact]
+    public async Task A_bid_can_be_raised_as_far_as_the_coins_go_and_needs_at_least_one()
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Recruitment1, Ada.Id);
+        int coins = Table.Board.playerBottom.coinAmount;
+        Assert.Equal("", Enabled());
+        AssertShows("Your turn", "Choose a card to bid on.");
+
+        Table.Perform(GameEvents.OnCardClick, FirstOffer.id);
+        Assert.Equal("More", Enabled());
+        Table.Perform(GameEvents.ChangeCoinsOnCard, coins);
+        Assert.Equal("Less Accept", Enabled());
+        Table.Perform(GameEvents.ChangeCoinsOnCard, 1 - coins);
+        Assert.Equal("Less More Accept", Enabled());
+        Assert.Equal("1", TextOf("BidAmount"));
+
+        Table.Perform(GameEvents.AcceptSelection);
+        Assert.Equal("", Enabled());
+        AssertShows("Opponent's turn…");
+        Assert.DoesNotContain("Your turn", Ada.VisibleTexts());
+    }
+
+    [Theory, InlineData("Take", true), InlineData("Pass", false)]
+    public async Task The_answer_names_the_price_and_decides_who_deploys(string button, bool getsCard)
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Recruitment1, Bob.Id);
+        var card = FirstOffer;
+        await Bob.SendEventAsync(Table.MatchId, GameEvents.CoinsPlusAcceptSelection, card.id, 2);
+        Table.Settle();
+        AssertShows("Opponent placed 2 coins.", "Want to take this card for 2 coins?");
+
+        Ada.Click(button);
+        Table.Settle();
+
+        Assert.Equal(getsCard ? Ada.Id : Bob.Id, card.ownerPlayerId);
+        AssertShows(getsCard ? "Choose a lane for your card." : "Bob is choosing a lane.");
+    }
+
+    [Fact]
+    public async Task An_ability_asks_for_a_target_then_a_confirmation_then_a_lane()
+    {
+        await StartAsync(onlyCard: Illusionist);
+        SkipTo(Game.Phase.DeploymentCardAction, Ada.Id);
+        AssertShows("Illusionist: choose a marked card.", "Move one of your opponent's cards to another lane.");
+        Assert.Equal("", Enabled());
+
+        Table.Perform(GameEvents.OnCardClick, Table.Board.allCards.First(card => card.orangeBorderActive).id);
+        Assert.Equal("Select", Enabled());
+
+        Table.Perform(GameEvents.ExecuteSelectedCard);
+        Assert.Equal("", Enabled());
+        AssertShows("Illusionist: choose a lane.");
+    }
+
+    [Fact]
+    public async Task Only_the_main_phases_are_announced_and_each_banner_gets_its_full_time()
+    {
+        await StartAsync();
+        var banner = Table.Board.phaseAnimation;
+        SkipTo(Game.Phase.Recruitment1, Ada.Id);
+        Assert.Equal(("Recruitment", Color.Parse("#553979")), (banner.phaseText.Text, banner.phaseText.Color));
+
+        Ada.Advance(1.2);
+        Table.SkipTo(_ => Table.Phase == Game.Phase.Deployment);
+        Ada.Advance(1.3);
+        Assert.Equal(("Deployment", 1), (banner.phaseText.Text, banner.SceneObject.Require<CanvasGroup>().Alpha));
+
+        Ada.Advance(1.2);
+        SkipTo(Game.Phase.Recruitment2, Ada.Id);
+        Assert.False(banner.SceneObject.Active);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public async Task After_a_resignation_the_winner_is_the_other_player_whatever_the_castles_say(bool againstComputer)
+    {
+        await StartAsync(againstComputer: againstComputer);
+        string opponent = Table.Board.playerTop.panel.playerName;
+
+        Ada.Click("MatchMenu");
+        Ada.Click("Resign");
+        Table.Settle();
+
+        Assert.NotEqual("Ada", opponent);
+        AssertShows($"Winner: Player {opponent}");
+    }
+
+    [Fact]
+    public async Task Escape_opens_the_settings_whose_warning_lasts_until_the_first_castle()
+    {
+        await StartAsync();
+        Ada.PressKeys(Key.Escape);
+        AssertShows("Resigning counts as a defeat.", $"Match {Table.MatchId} move {Ada.Shell.match!.messageSerialNumber}");
+        Assert.DoesNotContain("Skip tutorial", Ada.VisibleTexts());
+
+        Ada.Click("SendLog");
+        Ada.StepUntil(() => Ada.Requests("DebugLog").Count > 0);
+        Ada.PressKeys(Key.Escape);
+        Assert.DoesNotContain("Resign", Ada.VisibleTexts());
+
+        Table.SkipTo(referee => referee.CastlesOf(Ada.Id) + referee.CastlesOf(Bob.Id) > 0);
+        Table.Settle();
+        Ada.Click("MatchMenu");
+        AssertShows("Resign");
+        Assert.DoesNotContain("Resigning counts as a defeat.", Ada.VisibleTexts());
+    }
+
+    /// <summary>The names of the bar's buttons that can be clicked, once the board has caught up.</summary>
+    private string Enabled()
+    {
+        Table.Settle();
+        var buttons = Table.Board.phaseBar.SceneObject.GetAllInChildren<Button>().Where(button => button.Interactable);
+        return string.Join(' ', buttons.Select(button => button.SceneObject.Name));
+    }
+}

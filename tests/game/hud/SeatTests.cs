@@ -1,0 +1,133 @@
+using Kelvaro.Shared;
+using QZFramework.Shared;
+
+namespace Kelvaro.Tests.Hud;
+
+public sealed class SeatTests : HudTest
+{
+    private SeatPanel Own => Table.Board.playerBottom.panel;
+
+    private SeatPanel Opponent => Table.Board.playerTop.panel;
+
+    [Fact]
+    public async Task The_timer_runs_at_the_seat_that_must_decide_and_pulses_in_the_last_seconds()
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Deployment, Bob.Id);
+        Assert.Equal((true, false), (Opponent.timeLeftController.IsLive, Own.timeLeftController.IsLive));
+        Assert.Equal((true, false), (Opponent.activePlayerMarker.Active, Own.activePlayerMarker.Active));
+
+        SkipTo(Game.Phase.Deployment, Ada.Id);
+        var (timer, glow) = (Own.timeLeftController, Own.portraitController.whiteOverlay!);
+        double deadline = Ada.Shell.match!.moveTimer;
+        void RunUntil(double secondsLeft) => Ada.Advance(deadline - secondsLeft - TimeLeftController.GetTimestamp());
+
+        RunUntil(secondsLeft: 20.2);
+        Assert.Equal(("21s", Color.White, false), (timer.text.Text, timer.text.Color, glow.IsLive));
+        Assert.Equal(0.5, timer.radialTimeImage.FillAmount, tolerance: 0.02);
+
+        RunUntil(secondsLeft: 14);
+        Assert.Equal((Color.Parse("#FF4E4E"), true), (timer.text.Color, glow.IsLive));
+        Assert.Equal(0.5, glow.Color.A, tolerance: 0.04);
+        RunUntil(secondsLeft: 13);
+        Assert.Equal(0, timer.pulsingBackground.Color.A, tolerance: 0.08);
+
+        TimeLeftController.GotServerTime(TimeLeftController.GetTimestamp() - 30.5);
+        Ada.Step();
+        Assert.Equal("44s", timer.text.Text);
+
+        SkipTo(Game.Phase.Income, Ada.Id);
+        Assert.Equal((false, false), (timer.IsLive, glow.IsLive));
+    }
+
+    [Fact]
+    public async Task An_emoji_from_the_deck_reaches_the_opponent_and_pops_up_for_a_moment()
+    {
+        await StartAsync();
+        Ada.Click("OpenEmojis");
+        Assert.Equal(Ada.Player.emojiDeck, EmojiEntries.Select(entry => entry.Require<EmoteController>().type));
+
+        Ada.Click(EmojiEntries[4]);
+        Ada.Sync();
+        await Bob.SyncAsync();
+
+        Assert.Single(Bob.Inbox.Calls("DisplayEmoji"));
+        Assert.Equal(4, Assert.Single(Own.emojiAnchor.Children).Require<EmojiController>().type);
+        Assert.False(EmojiEntries[0].ActiveInHierarchy);
+        Ada.Advance(2.3);
+        Assert.Empty(Own.emojiAnchor.Children);
+    }
+
+    [Fact]
+    public async Task An_emoji_number_outside_the_list_is_ignored()
+    {
+        await StartAsync();
+        Ada.Sync();
+
+        foreach (int type in (int[])[-1, 18, 19, int.MaxValue])
+            Game.DisplayEmoji(Bob.Id, type);
+
+        Assert.Equal("crowned", Assert.Single(Opponent.emojiAnchor.Children).Name);
+    }
+
+    [Fact]
+    public async Task Muting_silences_the_opponent_and_outlasts_the_match()
+    {
+        await StartAsync();
+        Ada.Click("OpenEmojis");
+        Ada.Click("Mute");
+        await Bob.DoAsync("Match.GiveUp");
+        Ada.Sync();
+        Ada.PressKeys(Key.Escape);
+        Rematch();
+
+        await Bob.SendEventAsync(Table.MatchId, GameEvents.Emoji, Bob.Id, 1);
+        Ada.Click("OpenEmojis");
+        Assert.Empty(Opponent.emojiAnchor.Children);
+        Assert.False(EmojiEntries[0].ActiveInHierarchy);
+
+        Ada.Click("Unmute");
+        Game.DisplayEmoji(Bob.Id, 1);
+        Assert.Single(Opponent.emojiAnchor.Children);
+    }
+
+    [Fact]
+    public async Task A_watcher_is_counted_and_has_no_control_but_the_way_out()
+    {
+        await WatchAsync();
+        Table.SkipTo(_ => Table.Phase == Game.Phase.Recruitment1);
+        Table.Settle();
+
+        AssertShows("Watching live", $"{Table.Board.activePlayer.panel.playerName} is making a bid.");
+        Assert.Equal("1", TextOf("ViewerAmount"));
+        Assert.Equal(["Leave"], Ada.Find("MatchHud").GetAllInChildren<Button>().Select(button => button.SceneObject.Name));
+
+        Ada.PressKeys(Key.Escape);
+        Assert.Equal(GameStateController.View.MainMenu, Ada.View);
+    }
+
+    [Fact]
+    public async Task A_replay_pauses_steps_back_and_shows_no_timer()
+    {
+        await StartAsync();
+        Table.SkipTo(_ => false);
+        Ada.PressKeys(Key.Escape);
+        Open(BackendAPI.MatchController.ReplayMatch);
+        string? StateAfter(double seconds)
+        {
+            Ada.Advance(seconds);
+            return Ada.Shell.match!.currentState;
+        }
+
+        Ada.StepUntil(() => Table.Board.currentActivePhase == Game.Phase.Deployment);
+        Ada.Click("Pause");
+        string? paused = StateAfter(0.2);
+        Assert.Equal(paused, StateAfter(2.2));
+        Assert.False(Own.timeLeftController.IsLive || Opponent.timeLeftController.IsLive);
+
+        Ada.Click("StepBack");
+        Assert.NotEqual(paused, StateAfter(0.2));
+        Ada.Click("Resume");
+        Ada.StepUntil(() => Ada.Shell.match!.currentState == paused, 2);
+    }
+}

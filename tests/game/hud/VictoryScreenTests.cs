@@ -1,0 +1,78 @@
+namespace Kelvaro.Tests.Hud;
+
+public sealed class VictoryScreenTests : HudTest
+{
+    private static readonly Vector2 anywhere = new(30, 500);
+
+    private static VictoryScreenController Screen => VictoryScreenController.instance!;
+
+    [Fact]
+    public async Task The_result_stays_up_until_it_is_closed_and_agrees_with_the_server()
+    {
+        await StartAsync();
+        int oldElo = (int)Ada.Player.elo;
+        await Bob.DoAsync("Match.GiveUp");
+        Ada.Advance(10);
+
+        AssertShows("Victory!", $"{Ada.Player.xp} XP");
+        Assert.Equal($"{(int)Ada.Player.elo}", TextOf("OwnSide/EloValue"));
+        Assert.Equal($"+{(int)Ada.Player.elo - oldElo}", TextOf("OwnSide/EloChange"));
+        Assert.Equal(("Ada", "Bob"), (TextOf("OwnSide/PlayerName"), TextOf("EnemySide/PlayerName")));
+
+        GameStateController.ExitGame();
+        Ada.ClickAt(anywhere);
+        Ada.Advance(1);
+        Assert.Equal(GameStateController.View.Game, Ada.View);
+
+        Ada.Click("Victory/Continue");
+        Assert.Equal((GameStateController.View.MainMenu, false), (Ada.View, Screen.IsLive));
+    }
+
+    [Fact]
+    public async Task One_tap_skips_the_swords_and_a_second_finishes_and_leaves()
+    {
+        await StartAsync();
+        Ada.Sync();
+        VictoryScreenController.GameEnded(false, 1000, 0, -20, [0, 10, 3, 5], 980, 0, 1, 2);
+        Ada.Advance(1);
+
+        Ada.ClickAt(anywhere);
+        Ada.Advance(0.6);
+        Assert.Equal((0, "1000"), (Screen.initSequenceWrapper.Alpha, TextOf("OwnSide/EloValue")));
+
+        Ada.ClickAt(anywhere);
+        AssertShows("Defeat!", "-20", "+0", "15 XP", "Streak", "+5 XP");
+        Assert.Equal("980", TextOf("OwnSide/EloValue"));
+        Assert.Equal(Screen.negativeTextColor.color, Ada.Find("OwnSide/EloChange").Require<Label>().Color);
+        Assert.Equal(Screen.positiveTextColor.color, Ada.Find("EnemySide/EloChange").Require<Label>().Color);
+        Assert.Equal([1, 1, 1], Screen.ownSide.castleRewards.Concat(Screen.enemySide.castleRewards).Select(shard => shard.Color.A));
+
+        Ada.Advance(0.5);
+        Assert.Equal(GameStateController.View.Game, Ada.View);
+        Ada.Advance(0.3);
+        Assert.Equal(GameStateController.View.MainMenu, Ada.View);
+    }
+
+    [Theory]
+    [InlineData(new int[0], 0, null, false)]
+    [InlineData(new[] { 1 }, 0, null, false)]
+    [InlineData(new[] { 0, 9, 1 }, 1, "9 XP", false)]
+    [InlineData(new[] { 0, 4, 1, 6 }, 2, "10 XP", true)]
+    public async Task Experience_is_counted_in_pairs_and_replaces_the_last_result(int[] gains, int rows, string? total, bool levelUp)
+    {
+        await StartAsync();
+        Ada.Sync();
+        VictoryScreenController.GameEnded(true, 1000, 0, 16, [0, 10, 1, 20, 3, 5], 1000, -16, 2, 0);
+        Ada.Advance(1);
+
+        VictoryScreenController.GameEnded(true, 1000, 20, 16, gains, 1000, -16, 1, 0);
+        Ada.ClickAt(anywhere);
+        Ada.ClickAt(anywhere);
+
+        var table = Screen.xpTable;
+        Assert.Equal(rows, table.xpGainTableWrapper.Children.Count);
+        Assert.Equal(total, table.xpAdded.IsLive ? TextOf("XpAdded") : null);
+        Assert.Equal(levelUp, table.levelUp.Active);
+        Assert.Single(Screen.ownSide.castleRewards);
+    }
+}
