@@ -20,6 +20,10 @@ public static partial class Markup
     /// <summary>Makes a value safe to insert into rich text. It looks the same as before, in plain text too.</summary>
     public static string Escape(string value) => value.Replace("<", $"<{Guard}").Replace(">", $"{Guard}>");
 
+    /// <summary>What a reader sees of rich text, for places that know no tags.</summary>
+    public static string ToPlain(string text) =>
+        string.Concat(Read(text, new TextStyle(1, FontStyle.Normal), rich: true).Select(letter => letter.Rune));
+
     internal static List<StyledRune> Read(string text, TextStyle plain, bool rich)
     {
         List<StyledRune> runes = new(text.Length);

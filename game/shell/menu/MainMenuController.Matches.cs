@@ -5,6 +5,15 @@ namespace Kelvaro;
 // The ways from the menu into a match.
 public sealed partial class MainMenuController
 {
+    public ChallengePopupController challengePopupController = null!;
+
+    /// <summary>Takes the reply to a request to watch or replay a match, which is 0 if the server has refused.</summary>
+    public static void OpenGrantedMatch(int matchId)
+    {
+        if (matchId > 0)
+            MatchFound(matchId);
+    }
+
     /// <summary>The server sends the match itself ahead of this call.</summary>
     [BackendCallable]
     public static void MatchFound(int matchId) => Match.Get(matchId, match =>
@@ -17,7 +26,7 @@ public sealed partial class MainMenuController
     public static void MatchmakingPopup(int playerId, bool isFriendly)
     {
         if (isFriendly)
-            instance?.ShowChallenge(playerId);
+            instance?.challengePopupController.IncomingChallenge(playerId, isFriendly);
     }
 
     public void StartTutorial()
@@ -37,8 +46,6 @@ public sealed partial class MainMenuController
         shell.view = GameStateController.View.Game;
         BeginTutorial();
     }
-
-    partial void ShowChallenge(int challengerId);
 
     partial void BeginTutorial();
 }

@@ -51,7 +51,7 @@ public sealed partial class GamePanelController : Component
     public void GoToRanking()
     {
         menu.SetCurrentPage((int)MainMenuController.Page.Community);
-        ShowRankingAround(shell.player.playerId);
+        CommunityController.instance?.SetTab((int)CommunityController.Tab.Ranking, shell.player.playerId);
     }
 
     protected override void OnCreate() => Published<GamePanelController>.Instance = this;
@@ -75,6 +75,4 @@ public sealed partial class GamePanelController : Component
     }
 
     private void UpdateMatchList() => watchOthersButton.Interactable = runningForeignMatches is { Count: > 0 };
-
-    partial void ShowRankingAround(int playerId);
 }

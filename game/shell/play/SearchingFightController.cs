@@ -25,7 +25,7 @@ public sealed class SearchingFightController : Component
     }
 
     /// <param name="callback">Runs when the panel closes, for whatever reason.</param>
-    public void SearchStarted(bool isContest, Action callback)
+    public void SearchStarted(bool isContest, Action? callback)
     {
         // The server keeps one search for a player, so the panel of any other has nothing left to wait for.
         running?.Close();

@@ -7,4 +7,6 @@ public sealed class OnlinePlayers : FetchableServerObject<OnlinePlayers>
 {
     [ObservableValue] public int dummyId { get; set => Set(ref field, value); }
     [ObservableValue] public List<int>? playerIds { get; set => Set(ref field, value); }
+
+    public bool Includes(int playerId) => playerIds?.Contains(playerId) == true;
 }

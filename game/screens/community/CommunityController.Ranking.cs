@@ -1,0 +1,124 @@
+using QZFramework.Shared;
+
+namespace Kelvaro;
+
+// The world ranking, which grows by a page whenever it is pulled past an end.
+public sealed partial class CommunityController
+{
+    private const int PageSize = 10;
+    private const int FramesBetweenPages = 30;
+    private const float TopPullPosition = 1.02f;
+    private const float PullDistance = 50;
+
+    private int firstRankingPageShown;
+    private bool loadingAdditional;
+    private bool needsScrolling;
+
+    /// <summary>Counts the times that the ranking began anew, so that the reply for an earlier list can be told apart.</summary>
+    private int rankingSerial;
+
+    // In a long list a share of the range is more than the wheel can pull, so a distance counts too.
+    private bool isPulledPastTop => resultScrollRect.VerticalPosition > TopPullPosition || resultScrollRect.Offset.Y < -PullDistance;
+
+    private bool isPulledPastBottom => resultScrollRect.VerticalPosition * resultListWrapper.Transform.Size.Y < -PullDistance
+        || resultScrollRect.Offset.Y > resultScrollRect.Range.Y + PullDistance;
+
+    public void DoSearch()
+    {
+        if (currentTab != Tab.Ranking || string.IsNullOrWhiteSpace(searchInput.Text))
+            return;
+
+        BackendAPI.CommunityController.FindPlayer(searchInput.Text, id =>
+        {
+            if (id > 0)
+                LoadRanking(id);
+            else
+                toast.Show(Language.txt["Community.NotFound"]);
+        });
+    }
+
+    /// <summary>Alternates between the top of the ranking and the player's own place.</summary>
+    public void JumpToMe()
+    {
+        if (currentTab != Tab.Ranking)
+            return;
+
+        bool toTop = highlightedPlayerId != 0;
+        highlightedPlayerId = 0;
+        LoadRanking(toTop ? Nobody : shell.player.playerId);
+    }
+
+    protected override void OnFrame()
+    {
+        if (currentTab != Tab.Ranking)
+            return;
+
+        if (needsScrolling)
+            ScrollToHighlight();
+        if (loadingAdditional || lastUpdateListFrame >= Time.FrameCount - FramesBetweenPages)
+            return;
+
+        if (isPulledPastTop && firstRankingPageShown > 0)
+            LoadPage(firstRankingPageShown - 1, PrependPage);
+        else if (isPulledPastBottom)
+            LoadPage(firstRankingPageShown + shownPlayerIds.Count / PageSize, ids => ShowPlayers(shownPlayerIds.Union(ids)));
+    }
+
+    private void LoadRanking(int aroundPlayerId)
+    {
+        rankingSerial++;
+        if (aroundPlayerId < 0)
+        {
+            LoadPage(0, ids => StartRanking(0, ids));
+            return;
+        }
+
+        highlightedPlayerId = aroundPlayerId;
+        BackendAPI.RankingController.GetRankingAround(aroundPlayerId, AwaitRanking(reply =>
+        {
+            if (reply is [var page, .. var ids])
+                StartRanking(page, ids);
+        }));
+    }
+
+    private void LoadPage(int page, Action<List<int>> show) => BackendAPI.RankingController.GetRanking(page, AwaitRanking(show));
+
+    /// <summary>A callback that drops its reply if the player has gone on to another list meanwhile.</summary>
+    private Action<List<int>?> AwaitRanking(Action<List<int>> show)
+    {
+        int serial = rankingSerial;
+        loadingAdditional = true;
+        return reply =>
+        {
+            if (serial != rankingSerial)
+                return;
+
+            loadingAdditional = false;
+            if (reply is not null && currentTab == Tab.Ranking)
+                show(reply);
+        };
+    }
+
+    private void StartRanking(int page, List<int> ids)
+    {
+        firstRankingPageShown = page;
+        needsScrolling = true;
+        ShowPlayers(ids);
+    }
+
+    private void PrependPage(List<int> ids)
+    {
+        firstRankingPageShown--;
+        ShowPlayers(ids.Union(shownPlayerIds));
+        resultScrollRect.VerticalPosition = 1;
+    }
+
+    // Not done by the reply itself, which may come while the menu is hidden and its rows have no places.
+    private void ScrollToHighlight()
+    {
+        needsScrolling = false;
+        resultScrollRect.VerticalPosition = 1;
+        if (currentlyShownRows.TryGetValue(highlightedPlayerId, out var row))
+            resultScrollRect.Reveal(row.Transform);
+    }
+}
