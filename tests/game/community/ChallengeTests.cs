@@ -1,0 +1,75 @@
+using View = Kelvaro.GameStateController.View;
+
+namespace Kelvaro.Tests.Community;
+
+public sealed class ChallengeTests : SocialTest
+{
+    [Fact]
+    public async Task Only_players_who_are_online_can_be_challenged()
+    {
+        int hob = Server.AddPlayer("Hob");
+        var bob = await Server.JoinAsync("Bob");
+        var ada = World.Join("Ada");
+        OpenPage(ada, "CommunityTab");
+        Assert.False(InRow(ada, hob, "Online").Active || InRow(ada, hob, "Challenge").Active);
+        Assert.True(InRow(ada, bob.Id, "Online").Active);
+
+        ClickInRow(ada, bob.Id, "Challenge");
+        await bob.DoAsync("Community.AcceptChallenge", ada.Id);
+
+        ada.WaitFor(View.Game);
+        Assert.Contains(bob.Id, ada.Shell.match!.playerIds!);
+    }
+
+    [Fact]
+    public async Task A_challenge_slides_in_and_is_declined_or_accepted()
+    {
+        var bob = await Server.JoinAsync("<b>Bob");
+        var ada = World.Join("Ada");
+
+        await ChallengeAsync();
+        Assert.Contains("<b>Bob", ada.VisibleTexts());
+        ada.Click("Decline");
+        ada.Click("Accept");
+        ada.Advance(1.1);
+        Assert.Single(ada.Requests("RejectChallenge"));
+        Assert.Empty(ada.Requests("AcceptChallenge"));
+        Assert.DoesNotContain("<b>Bob", ada.VisibleTexts());
+
+        await ChallengeAsync();
+        ada.Click("Accept");
+        ada.WaitFor(View.Game);
+
+        async Task ChallengeAsync()
+        {
+            await bob.DoAsync("Community.ChallengePlayer", ada.Id);
+            ada.Advance(1.1);
+        }
+    }
+
+    [Fact]
+    public async Task A_player_in_a_match_is_watched_instead()
+    {
+        var (bob, cleo) = (await Server.JoinAsync("Bob"), await Server.JoinAsync("Cleo"));
+        var ada = World.Join("Ada");
+        Tag(ada.Id, bob.Id);
+        OpenPage(ada, "CommunityTab");
+
+        Server.StartMatch(bob.Id, cleo.Id);
+        ada.Sync();
+        var indicator = ada.Find("TaggedPlaying");
+        Assert.Equal("Watch", ButtonText());
+
+        await bob.DoAsync("Match.GiveUp");
+        ada.Sync();
+        Assert.False(indicator.Active);
+        Assert.Equal("Challenge", ButtonText());
+
+        int matchId = Server.StartMatch(bob.Id, cleo.Id);
+        ada.Sync();
+        ClickInRow(ada, bob.Id, "Challenge");
+        Assert.Equal((View.Game, matchId), (ada.View, ada.Shell.match!.id));
+
+        string ButtonText() => InRow(ada, bob.Id, "Challenge").GetInChildren<Label>()!.Text;
+    }
+}

@@ -1,0 +1,76 @@
+using Kelvaro.Tests.Community;
+
+namespace Kelvaro.Tests.History;
+
+public sealed class HistoryTests : SocialTest
+{
+    [Fact]
+    public void Entries_are_grouped_by_day_and_those_of_tagged_players_can_be_left_out()
+    {
+        int hob = Server.AddPlayer("<b>Hob");
+        var ada = World.Join("Ada");
+        Tag(ada.Id, hob);
+        AddMatch(ada.Id, hob, didWin: true);
+        AddMatch(ada.Id, hob, didWin: true);
+        PassDays(1);
+        AddMatch(ada.Id, hob, didWin: true);
+        AddMatch(hob, ada.Id, didWin: true);
+        AddMatch(ada.Id, hob, didWin: false);
+
+        OpenTab(ada, "OpenHistory");
+        Assert.Equal([$"{new DateTime(2026, 3, 5):d}", $"{new DateTime(2026, 3, 4):d}"], Column(ada, "Entries", "Date"));
+        Assert.Equal([true, false, true, true, false], Entries(ada).Select(entry => entry.oddRowBackground.Active));
+        var lost = Entries(ada)[0];
+        Assert.Equal(("1", lost.redCastle), (lost.wonCastlesAmount.Text, lost.wonCastlesImage.Sprite));
+        Assert.Equal(("2", lost.greenCastle), (lost.lostCastlesAmount.Text, lost.lostCastlesImage.Sprite));
+        Assert.Equal(["Ada", "<b>Hob", "<b>Hob", "Ada"], Column(ada, "Entries", "Name")[..4]);
+
+        OpenTab(ada, "WithTagged");
+        Assert.Equal([ada.Id, ada.Id, ada.Id, ada.Id], Entries(ada).Select(entry => entry.playerCtrl.playerId));
+    }
+
+    [Theory]
+    [InlineData(EventLog.Type.Contest, "Spring, Place: 4", "2")]
+    [InlineData(EventLog.Type.Saison, "Spring, ELO: 3", "1")]
+    [InlineData(EventLog.Type.RealMoneyReward, "Spring", "")]
+    public void Other_results_have_a_title_and_no_replay(EventLog.Type type, string title, string wins)
+    {
+        var ada = World.Join("Ada");
+        Server.Use(backend => backend.Database.Execute($"INSERT INTO history VALUES (NULL, {ada.Id}, {type:D}, 0, 'Spring', 1, 2, 3, 4, 5)"));
+
+        OpenTab(ada, "OpenHistory");
+
+        var entry = Assert.Single(Entries(ada));
+        Assert.Equal((title, wins, false), (entry.titleResult.Text, entry.wonCastlesAmount.Text, entry.actionButton.Active));
+    }
+
+    [Fact]
+    public async Task A_finished_match_is_replayed_and_an_unknown_one_leaves_the_menu_as_it_is()
+    {
+        var (bob, cleo) = (await Server.JoinAsync("Bob"), await Server.JoinAsync("Cleo"));
+        int matchId = Server.StartMatch(bob.Id, cleo.Id);
+        Server.PlayToEnd(matchId);
+        var ada = World.Join("Ada");
+        Tag(ada.Id, bob.Id);
+        AddMatch(ada.Id, bob.Id, didWin: true);
+
+        Replay(entry: 0);
+        Assert.Equal(GameStateController.View.MainMenu, ada.View);
+
+        Replay(entry: 1);
+        Assert.Equal((GameStateController.View.Game, matchId), (ada.View, ada.Shell.match!.id));
+
+        void Replay(int entry)
+        {
+            OpenTab(ada, "OpenHistory");
+            ada.Click(Entries(ada)[entry].actionButton);
+            ada.Sync();
+        }
+    }
+
+    private static List<EventLogEntryController> Entries(TestClient client) =>
+        client.Find("Entries").GetAllInChildren<EventLogEntryController>();
+
+    private void AddMatch(int playerId, int opponentId, bool didWin) =>
+        Server.Use(backend => backend.History.AddMatch(playerId, matchId: 999, opponentId, "", didWin, didWin ? 2 : 1, didWin ? 1 : 2));
+}
