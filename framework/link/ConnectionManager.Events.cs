@@ -44,5 +44,6 @@ public sealed partial class ConnectionManager
     {
         public readonly Dictionary<EventType, Action<object?>[]> handlers = [];
         public string? lastError;
+        public bool wasRefused;
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class ConnectionManager
     /// <summary>The message of the last error that the server reported.</summary>
     public static string? lastError => shared.lastError;
 
+    /// <summary>Tells the callback of a request without a result whether the reply that it handles came with an error.</summary>
+    public static bool wasRefused => shared.wasRefused;
+
     /// <summary>Handles calls, pushed objects, errors, the reply and the serial, in that order, each isolated.</summary>
     public void ProcessServerMessage(MessageForClient response)
     {
@@ -26,6 +29,7 @@ public sealed partial class ConnectionManager
             wsConnected &= error.message != Error.NotAuthenticated;
         }
 
+        shared.wasRefused = response.errors.Count > 0;
         Callbacks.RunIsolated(() => DeliverReply(response));
         CheckSerial(response.serial);
     }

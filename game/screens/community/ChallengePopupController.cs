@@ -1,3 +1,4 @@
+using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro;
@@ -40,7 +41,7 @@ public sealed class ChallengePopupController : Component
     {
         Slide(intoView: false);
         if (isFriendly && accept == 1)
-            BackendAPI.CommunityController.AcceptChallenge(otherPlayerId);
+            BackendAPI.CommunityController.AcceptChallenge(otherPlayerId, TellIfTooLate);
         else if (isFriendly)
             BackendAPI.CommunityController.RejectChallenge(otherPlayerId);
         else if (accept == 1)
@@ -55,6 +56,12 @@ public sealed class ChallengePopupController : Component
 
     // The menu makes way for a match, which settles the challenge one way or the other.
     protected override void OnDisable() => Withdraw();
+
+    private static void TellIfTooLate()
+    {
+        if (ConnectionManager.wasRefused)
+            CommunityController.instance?.toast.Show(Language.txt["Challenge.Lapsed"]);
+    }
 
     private void Slide(bool intoView)
     {

@@ -1,3 +1,4 @@
+using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro;
@@ -93,8 +94,9 @@ public sealed class CommunityRowController : Component
             return;
         }
 
-        BackendAPI.CommunityController.ChallengePlayer(playerId);
-        community.toast.Show(Language.txt["Challenge.Sent"].Replace("{{name}}", player.name));
+        var (toast, name) = (community.toast, player.name);
+        BackendAPI.CommunityController.ChallengePlayer(playerId, () =>
+            toast.Show(Language.txt[ConnectionManager.wasRefused ? "Challenge.Busy" : "Challenge.Sent"].Replace("{{name}}", name)));
     }
 
     protected override void OnEnable() => shell.taggedPlayers?.ObserveWhole(UpdateTagged);

@@ -15,6 +15,7 @@ public sealed class ChallengeTests : SocialTest
         Assert.True(InRow(ada, bob.Id, "Online").Active);
 
         ClickInRow(ada, bob.Id, "Challenge");
+        Assert.Contains("Challenge sent to Bob.", ada.VisibleTexts());
         await bob.DoAsync("Community.AcceptChallenge", ada.Id);
 
         ada.WaitFor(View.Game);
@@ -45,6 +46,39 @@ public sealed class ChallengeTests : SocialTest
             await bob.DoAsync("Community.ChallengePlayer", ada.Id);
             ada.Advance(1.1);
         }
+    }
+
+    [Fact]
+    public async Task A_challenge_that_the_server_refuses_is_reported()
+    {
+        var (bob, cleo) = (await Server.JoinAsync("Bob"), await Server.JoinAsync("Cleo"));
+        var ada = World.Join("Ada");
+        OpenPage(ada, "CommunityTab");
+        await bob.DoAsync("Community.ChallengePlayer", ada.Id);
+        await bob.DoAsync("Match.WatchMatch", Server.StartMatch(cleo.Id, -cleo.Id));
+        ada.Advance(1.1);
+
+        OpenTab(ada, "Accept");
+        Assert.Contains("This challenge is no longer open.", ada.VisibleTexts());
+
+        ada.Advance(1.1);
+        ClickInRow(ada, bob.Id, "Challenge");
+        Assert.Contains("Bob cannot play right now.", ada.VisibleTexts());
+    }
+
+    [Theory]
+    [InlineData("Accept", 1)]
+    [InlineData("Decline", 0)]
+    public void A_challenge_that_is_not_friendly_is_only_a_call_to_search(string answer, int searches)
+    {
+        var ada = World.Join("Ada");
+        MainMenuController.instance!.challengePopupController.IncomingChallenge(0, isFriendly: false);
+        ada.Advance(1.1);
+
+        ada.Click(answer);
+
+        Assert.Equal(searches, ada.Requests("StartSearchForOpponent").Count);
+        Assert.Empty(ada.Requests("AcceptChallenge").Concat(ada.Requests("RejectChallenge")));
     }
 
     [Fact]

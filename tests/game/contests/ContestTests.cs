@@ -59,6 +59,7 @@ public sealed class ContestTests : SocialTest
     [Fact]
     public void Without_lives_the_player_waits_for_the_next_contest_and_can_look_back()
     {
+        Server.Wait(60);
         var ada = OpenContest();
         var page = ada.Stage.Find<ContestsController>()!;
         Assert.Equal("4 days, 11 hours", page.durationUntilEnd.Text);
