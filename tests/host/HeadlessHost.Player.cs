@@ -122,7 +122,8 @@ public partial class HeadlessHost
         ? target
         : (target.GetInParents<IPointerClickHandler>() as Component)?.SceneObject ?? target.Parent ?? target;
 
-    private static bool IsClippedAt(SceneObject? target, Vector2 point) =>
-        target?.GetInParents<ClipRect>() is { } clip
-        && ((clip.IsLive && !clip.Transform.ScreenRect().Contains(point)) || IsClippedAt(clip.SceneObject.Parent, point));
+    // A canvas that sorts by itself is free of the clips around it.
+    private static bool IsClippedAt(SceneObject? target, Vector2 point) => target is not null
+        && ((target.Get<ClipRect>() is { IsLive: true } && !target.Transform.ScreenRect().Contains(point))
+            || (target.Get<Canvas>() is not { OverrideSorting: true } && IsClippedAt(target.Parent, point)));
 }

@@ -34,7 +34,8 @@ public sealed class RecyclingList : Component
         while (slots.Count < Math.Min(needed, count))
             slots.Add((RowTemplate.Clone(SceneObject), -1));
 
-        int first = Math.Clamp((int)((Transform.AnchoredPosition.Y - Padding.Top) / Pitch) - 1, 0, Math.Max(0, count - slots.Count));
+        int topmost = (int)((Transform.AnchoredPosition.Y - Padding.Top) / Pitch);
+        int first = Math.Clamp(topmost - 1, 0, Math.Max(0, count - slots.Count));
         for (int index = first; index < first + slots.Count; index++)
         {
             var (row, shown) = slots[index % slots.Count];

@@ -18,7 +18,8 @@ public sealed partial class CommunityController
     private int rankingSerial;
 
     // In a long list a share of the range is more than the wheel can pull, so a distance counts too.
-    private bool isPulledPastTop => resultScrollRect.VerticalPosition > TopPullPosition || resultScrollRect.Offset.Y < -PullDistance;
+    private bool isPulledPastTop => resultScrollRect.VerticalPosition > TopPullPosition
+        || resultScrollRect.Offset.Y < -PullDistance;
 
     private bool isPulledPastBottom => resultScrollRect.VerticalPosition * resultListWrapper.Transform.Size.Y < -PullDistance
         || resultScrollRect.Offset.Y > resultScrollRect.Range.Y + PullDistance;

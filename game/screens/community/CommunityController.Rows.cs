@@ -27,8 +27,8 @@ public sealed partial class CommunityController
         if (currentTab == Tab.Ranking)
             return;
 
-        filteredPlayerIds = shownPlayerIds.FindAll(id =>
-            currentSearchTerm == "" || Player.Get(id).name?.Contains(currentSearchTerm, StringComparison.OrdinalIgnoreCase) == true);
+        filteredPlayerIds = shownPlayerIds.FindAll(id => currentSearchTerm == ""
+            || Player.Get(id).name?.Contains(currentSearchTerm, StringComparison.OrdinalIgnoreCase) == true);
         UpdateList();
     }
 

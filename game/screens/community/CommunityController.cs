@@ -2,7 +2,7 @@ using QZFramework;
 
 namespace Kelvaro;
 
-/// <summary>The community page: the world ranking, the player's chats and the tagged players, as three tabs of one list.</summary>
+/// <summary>The community page: the world ranking, the chats and the tagged players, as three tabs of one list.</summary>
 public sealed partial class CommunityController : ViewModel
 {
     /// <summary>In the order of the tab numbers. <see cref="Clan"/> lists the chats.</summary>

@@ -38,8 +38,8 @@ public sealed class CommunityRowController : Component
     private CommunityController community => SceneObject.GetInParents<CommunityController>()!;
 
     /// <summary>A time of the server as the device's clock would show it.</summary>
-    public static DateTime GetDateTime(int unixTimeStamp) =>
-        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(unixTimeStamp), Stage.Current.Time.Clock.LocalTimeZone).DateTime;
+    public static DateTime GetDateTime(int unixTimeStamp) => TimeZoneInfo.ConvertTime(
+        DateTimeOffset.FromUnixTimeSeconds(unixTimeStamp), Stage.Current.Time.Clock.LocalTimeZone).DateTime;
 
     public void SetPlayerId(int playerId, int rank)
     {
@@ -96,7 +96,10 @@ public sealed class CommunityRowController : Component
 
         var (toast, name) = (community.toast, player.name);
         BackendAPI.CommunityController.ChallengePlayer(playerId, () =>
-            toast.Show(Language.txt[ConnectionManager.wasRefused ? "Challenge.Busy" : "Challenge.Sent"].Replace("{{name}}", name)));
+        {
+            string outcome = ConnectionManager.wasRefused ? "Challenge.Busy" : "Challenge.Sent";
+            toast.Show(Language.txt[outcome].Replace("{{name}}", name));
+        });
     }
 
     protected override void OnEnable() => shell.taggedPlayers?.ObserveWhole(UpdateTagged);

@@ -20,7 +20,8 @@ public sealed class ContestRankingRowController : Component
         rank.Text = $"{rankNumber}";
         wins.Text = $"{obj.wins}";
         lives.Text = $"{livesPerPlayer - obj.losses}";
-        rank.Color = playerName.Color = wins.Color = obj.playerId == GameStateController.instance.player.playerId ? ownColor : textColor;
+        bool isOwn = obj.playerId == GameStateController.instance.player.playerId;
+        rank.Color = playerName.Color = wins.Color = isOwn ? ownColor : textColor;
 
         playerName.Text = "";
         player = Player.Get(obj.playerId);

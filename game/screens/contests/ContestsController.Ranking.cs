@@ -57,8 +57,7 @@ public sealed partial class ContestsController
 
     private void UpdateRanking()
     {
-        List<ContestPlayerScore> scores =
-            [.. (contestRanking ?? []).OrderByDescending(score => score.wins).ThenBy(score => score.losses).ThenBy(score => score.playerId)];
+        var scores = (contestRanking ?? []).OrderBy(score => (-score.wins, score.losses, score.playerId)).ToList();
         int lives = currentContest?.lives ?? 0;
         int ownIndex = scores.FindIndex(score => score.playerId == player.playerId);
         int start = Math.Max(0, Math.Min(ownIndex - ExcerptLength / 2, scores.Count - ExcerptLength));

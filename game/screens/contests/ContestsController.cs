@@ -3,7 +3,7 @@ using QZFramework.Shared;
 
 namespace Kelvaro;
 
-/// <summary>The contest page: the running weekly contest, the player's wins and lives in it, and the way into its matches.</summary>
+/// <summary>The contest page: the weekly contest, the player's wins and lives in it, and the way into its matches.</summary>
 public sealed partial class ContestsController : ViewModel
 {
     private static readonly Color livesColor = Color.FromBytes(200, 213, 219);

@@ -2,7 +2,7 @@ using QZFramework;
 
 namespace Kelvaro;
 
-/// <summary>The history of matches and contests, day by day: the player's own, and if wanted those of the tagged players.</summary>
+/// <summary>The history of matches and contests, day by day: the player's own and, if wanted, the tagged players'.</summary>
 public sealed class EventLogController : ViewModel
 {
     private const int WithTaggedId = 0;

@@ -83,6 +83,7 @@ public sealed class PlayerPortraitController : Component
         {
             menu.profilePopup.Close();
             menu.SetCurrentPage((int)MainMenuController.Page.Community);
+            CommunityController.instance?.SetTab((int)CommunityController.Tab.Ranking, playerId);
         }
     }
 

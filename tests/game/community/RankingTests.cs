@@ -57,8 +57,7 @@ public sealed class RankingTests : SocialTest
 
         Search("knight 25");
         Assert.Equal(Numbers(21, 30), Ranks(ada));
-        var highlighted = ada.Find("Players/Content").GetAllInChildren<CommunityRowController>().Single(row => row.HighlightOverlay!.Active);
-        Assert.Equal("Knight 25", highlighted.player.name);
+        Assert.Equal("Knight 25", Rows(ada).Single(row => row.HighlightOverlay!.Active).player.name);
 
         Search("Nobody");
         Assert.Equal(Numbers(21, 30), Ranks(ada));
@@ -70,6 +69,23 @@ public sealed class RankingTests : SocialTest
             ada.PressKeys(Key.Enter);
             ada.Sync();
         }
+    }
+
+    [Fact]
+    public void A_portrait_in_the_history_leads_by_the_profile_to_that_players_rank()
+    {
+        int rival = AddRanked(above: 3, below: 20)[^1];
+        var ada = World.Join("Ada");
+        Server.Use(backend => backend.History.AddMatch(ada.Id, 1, rival, "", didWin: true, 2, 0));
+        OpenTab(ada, "OpenHistory");
+
+        OpenTab(ada, "Opponent/Portrait");
+        ada.Click(ada.Find("PlayerPopup").GetInChildren<PlayerPortraitController>()!.SceneObject);
+        ada.Advance(0.5);
+
+        Assert.True(InRow(ada, rival, "Highlight").Active);
+        ClickInRow(ada, rival, "Tag");
+        Assert.True(InRow(ada, rival, "Tagged").Active);
     }
 
     [Fact]
@@ -108,7 +124,8 @@ public sealed class RankingTests : SocialTest
 
     private static List<string> Ranks(TestClient client) => Column(client, "Players/Content", "Rank");
 
-    private static IEnumerable<string> Numbers(int first, int last) => Enumerable.Range(first, last - first + 1).Select(rank => $"{rank}");
+    private static IEnumerable<string> Numbers(int first, int last) =>
+        Enumerable.Range(first, last - first + 1).Select(rank => $"{rank}");
 
     private TestClient OpenRanking(int above, int below = 0)
     {

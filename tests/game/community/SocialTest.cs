@@ -21,15 +21,18 @@ public abstract class SocialTest : ClientTest
     /// <summary>What each of the labels of one name reads in a list, scrolled into view or not.</summary>
     protected static List<string> Column(TestClient client, string list, string label) =>
     [
-        .. client.Find(list).GetAllInChildren<Label>().Where(shown => shown.SceneObject.Name == label).Select(shown => shown.PlainText),
+        .. client.Find(list).GetAllInChildren<Label>()
+            .Where(shown => shown.SceneObject.Name == label).Select(shown => shown.PlainText),
     ];
 
     protected static List<string> ListedNames(TestClient client) => Column(client, "Players/Content", "Name");
 
+    protected static List<CommunityRowController> Rows(TestClient client) =>
+        client.Find("Players/Content").GetAllInChildren<CommunityRowController>();
+
     /// <summary>An object in the row of a player, whether it is shown or not.</summary>
     protected static SceneObject InRow(TestClient client, int playerId, string part) =>
-        client.Find("Players/Content").GetAllInChildren<CommunityRowController>().Single(row => row.playerId == playerId)
-            .SceneObject.Subtree().First(candidate => candidate.Name == part);
+        Rows(client).Single(row => row.playerId == playerId).SceneObject.Subtree().First(candidate => candidate.Name == part);
 
     protected static void ClickInRow(TestClient client, int playerId, string part)
     {

@@ -34,7 +34,7 @@ public sealed class SocialTour : SocialTest
         ada.Click("Found/Chat");
         ada.Look("community-chat-empty");
 
-        Say(bob.Id, ada.Id, "Good game! I never saw that Siren coming, and then you took the middle castle with a single Squire.");
+        Say(bob.Id, ada.Id, "Good game! I never saw that Siren coming, and then you took the castle with a single Squire.");
         Say(ada.Id, bob.Id, "Thank you. One more?");
         Say(bob.Id, ada.Id, "Yes");
         Say(ranked[9], ada.Id, "Well met, <i>stranger</i>");

@@ -33,7 +33,8 @@ public sealed class TagTests : SocialTest
     [Fact]
     public async Task The_tagged_players_are_sorted_four_ways_and_filtered_by_name()
     {
-        int cleo = Server.AddPlayer("CLEO", elo: 900), dag = Server.AddPlayer("Dag", elo: 1200), bea = Server.AddPlayer("bea", elo: 800);
+        int cleo = Server.AddPlayer("CLEO", elo: 900), dag = Server.AddPlayer("Dag", elo: 1200);
+        int bea = Server.AddPlayer("bea", elo: 800);
         var leo = await Server.JoinAsync("Leo");
         var ada = OpenTagged();
         Tag(ada.Id, cleo, dag, bea, leo.Id);

@@ -67,7 +67,8 @@ public sealed class ContestTests : SocialTest
         AddContestResults(ada.Id, wins: 1, losses: 3);
         PassDays(1);
         ada.Sync();
-        Assert.Equal(("0", Color.FromBytes(255, 0, 0), false), (page.liveAmount.Text, page.liveAmount.Color, page.fightButton.Interactable));
+        Assert.Equal(("0", Color.FromBytes(255, 0, 0)), (page.liveAmount.Text, page.liveAmount.Color));
+        Assert.False(page.fightButton.Interactable);
         Assert.Equal("3 days, 11 hours", page.durationUntilEnd.Text);
 
         PassDays(4);

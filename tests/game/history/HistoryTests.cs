@@ -36,7 +36,8 @@ public sealed class HistoryTests : SocialTest
     public void Other_results_have_a_title_and_no_replay(EventLog.Type type, string title, string wins)
     {
         var ada = World.Join("Ada");
-        Server.Use(backend => backend.Database.Execute($"INSERT INTO history VALUES (NULL, {ada.Id}, {type:D}, 0, 'Spring', 1, 2, 3, 4, 5)"));
+        Server.Use(backend =>
+            backend.Database.Execute($"INSERT INTO history VALUES (NULL, {ada.Id}, {type:D}, 0, 'Spring', 1, 2, 3, 4, 5)"));
 
         OpenTab(ada, "OpenHistory");
 
@@ -71,6 +72,6 @@ public sealed class HistoryTests : SocialTest
     private static List<EventLogEntryController> Entries(TestClient client) =>
         client.Find("Entries").GetAllInChildren<EventLogEntryController>();
 
-    private void AddMatch(int playerId, int opponentId, bool didWin) =>
-        Server.Use(backend => backend.History.AddMatch(playerId, matchId: 999, opponentId, "", didWin, didWin ? 2 : 1, didWin ? 1 : 2));
+    private void AddMatch(int playerId, int opponentId, bool didWin) => Server.Use(backend =>
+        backend.History.AddMatch(playerId, matchId: 999, opponentId, "", didWin, didWin ? 2 : 1, didWin ? 1 : 2));
 }
