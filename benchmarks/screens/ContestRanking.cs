@@ -5,7 +5,7 @@ internal sealed class ContestRanking : Benchmark
 {
     private const int Players = 1000;
 
-    protected override async Task RunAsync(Report report)
+    public override async Task RunAsync(Report report)
     {
         await using var world = await TestWorld.StartAsync();
         for (int i = 0; i < Players; i++)
