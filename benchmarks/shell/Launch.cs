@@ -25,7 +25,7 @@ internal sealed class Launch : Benchmark
             runs.Add(await TimeLaunchAsync(display, data));
 
         report.AtMost("until the first picture", Measure.Percentile([.. runs.Select(run => run.Picture)], 50), 1000, "ms");
-        report.AtMost("until a returning player sees the menu", Measure.Percentile([.. runs.Select(run => run.Menu)], 50), 2500, "ms");
+        report.AtMost("until the menu shows", Measure.Percentile([.. runs.Select(run => run.Menu)], 50), 2500, "ms");
     }
 
     private static async Task<(double, double)> TimeLaunchAsync(VirtualDisplay display, TemporaryFolder data)

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Kelvaro;
 
-/// <summary>The settings of <c>client.json</c>, which documents them: the shipped file, overridden by the data folder's.</summary>
+/// <summary>The settings that <c>client.json</c> documents: the shipped file, overridden by the data folder's.</summary>
 public sealed class ClientConfiguration
 {
     public const string FileName = "client.json";
@@ -16,14 +16,15 @@ public sealed class ClientConfiguration
 
     public ClientConfiguration()
     {
-        if (Published<ClientOptions>.Instance is { } options && Path.Combine(options.DataPath, FileName) is var path && File.Exists(path))
-            Override(path);
+        if (Published<ClientOptions>.Instance is { DataPath: var folder } && File.Exists(Path.Combine(folder, FileName)))
+            Override(Path.Combine(folder, FileName));
     }
 
     public static ClientConfiguration instance => Stage.Current.Local<ClientConfiguration>();
 
     public string ProductionHost => Text();
-    public IEnumerable<string> AllowedServerHosts => values[nameof(AllowedServerHosts)].EnumerateArray().Select(host => $"{host}");
+    public IEnumerable<string> AllowedServerHosts =>
+        values[nameof(AllowedServerHosts)].EnumerateArray().Select(host => $"{host}");
     public string DevicePassword => Text();
     public string SocialPassword => Text();
     public string GamesPlatformPassword => Text();
@@ -71,7 +72,8 @@ public sealed class ClientConfiguration
                     values[name] = value;
             }
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception failure)
+            when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"{path} is ignored: {failure.Message}");
         }

@@ -1,6 +1,6 @@
 namespace Kelvaro;
 
-/// <summary>Which server this run talks to: the command line's, else the configured one, else a local one that it starts.</summary>
+/// <summary>Which server this run talks to: the command line's, else the configured one, else a local one.</summary>
 internal sealed class ServerChoice
 {
     private const int ProductionPort = 5001;
@@ -14,7 +14,7 @@ internal sealed class ServerChoice
 
     public string? Failure { get; private set; }
 
-    private static Task<Uri> ChooseAsync() => (Published<ClientOptions>.Instance, ClientConfiguration.instance.ProductionHost) switch
+    private static Task<Uri> ChooseAsync(ClientOptions? options) => (options, ClientConfiguration.instance.ProductionHost) switch
     {
         ({ Server: { } given }, _) => Task.FromResult(given),
         (_, not "" and var host) => Task.FromResult(new Uri($"wss://{host}:{ProductionPort}")),
@@ -26,7 +26,7 @@ internal sealed class ServerChoice
     {
         try
         {
-            Address = await ChooseAsync().ConfigureAwait(false);
+            Address = await ChooseAsync(Published<ClientOptions>.Instance).ConfigureAwait(false);
         }
         catch (Exception failure)
         {

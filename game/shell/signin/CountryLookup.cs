@@ -4,7 +4,7 @@ using QZFramework.Shared;
 
 namespace Kelvaro;
 
-/// <summary>Asks two web services which country the player is in, and tells the server. If either fails, nothing is sent.</summary>
+/// <summary>Asks two web services which country the player is in, and tells the server. A failure sends nothing.</summary>
 internal static class CountryLookup
 {
     public static async Task SetCountryAsync(Stage stage)

@@ -45,7 +45,8 @@ public sealed partial class GameStateController
     private static bool CarriesOwnState(string url)
     {
         byte[] expected = Encoding.UTF8.GetBytes($"state={ClientConfiguration.instance.OxelState}");
-        return url.Split('?', '#', '&').Any(entry => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(entry), expected));
+        return url.Split('?', '#', '&')
+            .Any(entry => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(entry), expected));
     }
 
     // Without the check, any web page could tie the player's account to a stranger's.

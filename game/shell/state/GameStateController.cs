@@ -3,7 +3,7 @@ using QZFramework;
 namespace Kelvaro;
 
 /// <summary>
-/// The shell of the client. It sets the framework up, owns the signed-in player and the current match, and shows one view at a time.
+/// The shell of the client. It sets the framework up, owns the player and the match, and shows one view at a time.
 /// </summary>
 public sealed partial class GameStateController : ViewModel
 {

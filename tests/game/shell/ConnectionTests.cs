@@ -104,7 +104,7 @@ public sealed class ConnectionTests : ClientTest
     [Fact]
     public void A_local_server_that_does_not_start_is_explained()
     {
-        var client = World.Launch(new() { Options = options => options with { Server = null, LocalServer = new BrokenServer() } });
+        var client = World.Launch(BrokenServer.Behind(new()));
         client.ExpectError(BrokenServer.Reason);
         client.Advance(4);
 

@@ -41,9 +41,13 @@ public sealed class DebugLogTests : ClientTest
         Assert.Contains("Log.Error", lines[^1]);
     }
 
-    private static List<string> Batches(TestClient client) => client.Requests("DebugLog").ConvertAll(sent => sent[0].To<string>()!);
+    private static List<string> Batches(TestClient client) =>
+        client.Requests("DebugLog").ConvertAll(sent => sent[0].To<string>()!);
 
     /// <summary>The uploaded lines without their time stamps.</summary>
     private static List<string> Lines(TestClient client) =>
-        [.. string.Concat(Batches(client)).TrimEnd('\n').Split('\n').Select(line => line.StartsWith('[') ? line.Split("] ", 2)[1] : line)];
+    [
+        .. from line in string.Concat(Batches(client)).TrimEnd('\n').Split('\n')
+           select line.StartsWith('[') ? line.Split("] ", 2)[1] : line,
+    ];
 }

@@ -5,6 +5,9 @@ internal sealed class BrokenServer : ILocalServer
 {
     public const string Reason = "Another server is already using the folder \"kelvaro/server\".";
 
+    public static ClientSetup Behind(ClientSetup setup) =>
+        setup with { Options = options => options with { Server = null, LocalServer = new BrokenServer() } };
+
     public Task<Uri> StartAsync() => Task.FromException<Uri>(new IOException(Reason));
 }
 
@@ -77,7 +80,8 @@ internal sealed class PhoneServices : IPushMessaging, IGamesPlatform, IIdentityS
 
     public void ReportActivation() { }
 
-    public void LogIn(IReadOnlyList<string> readPermissions, Action<SocialLoginResult> answer) => answer(new(SocialUser, readPermissions));
+    public void LogIn(IReadOnlyList<string> readPermissions, Action<SocialLoginResult> answer) =>
+        answer(new(SocialUser, readPermissions));
 
     public Task<string> GetTextAsync(Uri address)
     {

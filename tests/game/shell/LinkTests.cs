@@ -18,7 +18,8 @@ public sealed class LinkTests : ClientTest
 
         Assert.Equal(
             partLengths.Select((partLength, part) => (part, partLength, part == partLengths.Length - 1 ? 1 : 0)),
-            ada.Requests("RegisterOxelToken").Select(sent => (sent[0].To<int>(), sent[1].To<string>()!.Length, sent[2].To<int>())));
+            ada.Requests("RegisterOxelToken")
+                .Select(sent => (sent[0].To<int>(), sent[1].To<string>()!.Length, sent[2].To<int>())));
         Assert.Single(ada.Requests("connectToOxel"));
         Assert.DoesNotContain("QQ", ada.LogText);
         Assert.DoesNotContain(state, ada.LogText);

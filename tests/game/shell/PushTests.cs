@@ -15,7 +15,7 @@ public sealed class PushTests : ClientTest
         {
             phone.Deliver(new("server", "ada", null, new Dictionary<string, string> { ["silent"] = "yes" }));
             phone.Deliver(new("server", "ada", new("Fight", "Bob is waiting"), null));
-            phone.Deliver(new("server", "ada", new("Fight", "Cleo is waiting"), new Dictionary<string, string> { ["playerId"] = "x" }));
+            phone.Deliver(new("server", "ada", new("Fight", "Soon"), new Dictionary<string, string> { ["playerId"] = "x" }));
         });
         ada.Sync();
 
@@ -29,7 +29,8 @@ public sealed class PushTests : ClientTest
     [Fact]
     public void A_phone_without_the_service_reports_an_error_and_plays_on()
     {
-        var ada = World.Join("Ada", new ClientSetup { Device = new FakeDevice { Kind = DeviceKind.Android }, ExpectedErrors = ["Push"] });
+        var phone = new FakeDevice { Kind = DeviceKind.Android };
+        var ada = World.Join("Ada", new ClientSetup { Device = phone, ExpectedErrors = ["Push"] });
 
         Assert.Equal(["Push messages cannot be received: Unavailable"], ada.Errors);
     }

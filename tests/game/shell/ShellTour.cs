@@ -40,7 +40,7 @@ public sealed class ShellTour : ClientTest
         client.Look("connection-lost", afterSeconds: 3.5);
         client.Dispose();
 
-        client = World.Launch(setup with { Options = options => options with { Server = null, LocalServer = new BrokenServer() } });
+        client = World.Launch(BrokenServer.Behind(setup));
         client.Look("server-failure");
         client.Shell.view = View.VersionMismatch;
         client.Look("version-mismatch");

@@ -127,7 +127,8 @@ public sealed class SignInTests : ClientTest
     [Theory]
     [InlineData("WithGoogle", "Grace", PhoneServices.PlatformId, "playsPilot")]
     [InlineData("WithFacebook", "facebook" + PhoneServices.SocialId, "socialMember", "")]
-    public void On_a_phone_they_sign_in_are_remembered_and_log_no_secret(string button, string name, string password, string secondary)
+    public void On_a_phone_they_sign_in_are_remembered_and_log_no_secret(
+        string button, string name, string password, string secondary)
     {
         var phone = new PhoneServices();
         var client = AtSignInPage(new() { Services = phone.AddTo });

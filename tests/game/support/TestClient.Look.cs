@@ -21,7 +21,8 @@ public sealed partial class TestClient
         string[] problems =
         [
             .. TextProblems().Where(problem => !(isShrunk && problem.EndsWith(" px"))),
-            .. VisibleTexts().Where(text => text.StartsWith("!!") || text.Contains("{{")).Select(text => $"\"{text}\" is unfinished"),
+            .. VisibleTexts().Where(text => text.StartsWith("!!") || text.Contains("{{"))
+                .Select(text => $"\"{text}\" is unfinished"),
         ];
         if (problems.Length > 0)
             throw new InvalidOperationException($"On {name} ({Device.Language}):\n{string.Join('\n', problems)}");

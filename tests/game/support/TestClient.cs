@@ -13,7 +13,8 @@ public sealed partial class TestClient : HeadlessHost
     private readonly ConcurrentQueue<LogEntry> uncheckedErrors = new();
     private readonly List<string> expectedErrors;
 
-    internal TestClient(TestWorld world, ClientSetup setup) : base(KelvaroClient.Assemblies, world.Clock, setup.Device, setup.Services)
+    internal TestClient(TestWorld world, ClientSetup setup)
+        : base(KelvaroClient.Assemblies, world.Clock, setup.Device, setup.Services)
     {
         (World, this.setup, expectedErrors) = (world, setup, [.. setup.ExpectedErrors]);
         Stage.Journal.Written += entry =>
@@ -25,7 +26,7 @@ public sealed partial class TestClient : HeadlessHost
 
     public TestWorld World { get; }
 
-    /// <summary>Also makes this client the one that statics such as <see cref="BackendAPI"/> speak of, as every frame does.</summary>
+    /// <summary>Like a frame, it makes this the client that statics such as <see cref="BackendAPI"/> speak of.</summary>
     public GameStateController Shell
     {
         get
@@ -48,7 +49,11 @@ public sealed partial class TestClient : HeadlessHost
 
     /// <summary>The parameters of every request of that method so far.</summary>
     public List<WireValue[]> Requests(string method) =>
-        [.. Link.Requests.Where(request => request.method == method).Select(request => request.parameters!.Cast<WireValue>().ToArray())];
+    [
+        .. from request in Link.Requests
+           where request.method == method
+           select request.parameters!.Cast<WireValue>().ToArray(),
+    ];
 
     /// <summary>Lets errors that contain this text pass from now on.</summary>
     public void ExpectError(string piece) => expectedErrors.Add(piece);
