@@ -5,12 +5,12 @@ namespace Kelvaro.Tests.Account;
 /// <summary>Visits the profile, the portrait choice, the shop and the settings, empty and full, in every language.</summary>
 public sealed class AccountTour : AccountTest
 {
-    private const string LongName = "Maximiliane Wunderba";
+    public static TheoryData<string, int> Screens => new() { { "en", 568 }, { "de", 520 }, { "fr", 520 } };
 
-    [Theory, MemberData(nameof(Languages))]
-    public void The_profile_and_the_portrait_choice_are_legible(string language)
+    [Theory, MemberData(nameof(Screens))]
+    public void The_profile_and_the_portrait_choice_are_legible(string language, int width)
     {
-        var ada = World.Join(LongName, language);
+        var ada = World.Join("Maximiliane", language, window: (width, 1000));
         OpenProfilePage(ada);
         ada.Look("profile-empty");
         ada.Click(Slot(ada, 0));
@@ -43,11 +43,11 @@ public sealed class AccountTour : AccountTest
         ada.Look("unlock-emoji");
     }
 
-    [Theory, MemberData(nameof(Languages))]
-    public async Task The_shop_and_the_settings_are_legible(string language)
+    [Theory, MemberData(nameof(Screens))]
+    public async Task The_shop_and_the_settings_are_legible(string language, int width)
     {
         await Server.JoinAsync("Bartholomew_the_Bold");
-        var ada = World.Join(LongName, language);
+        var ada = World.Join("Maximiliane", language, window: (width, 1000));
         ada.Click("OwnShards");
         ada.Look("shop");
         ada.PressKeys(Key.Escape);

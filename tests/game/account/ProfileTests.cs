@@ -97,6 +97,7 @@ public sealed class ProfileTests : AccountTest
         Press(ada, "PlayerPopup/Portrait");
         Assert.False(IsShown(ada, "PlayerPopup"));
         Assert.Equal(MainMenuController.Page.Community, MainMenuController.instance.currentPage);
+        Assert.Equal(bobId, ada.Requests("GetRankingAround")[^1][0].To<int>());
     }
 
     private static List<TrophyController> Slots(TestClient client, string profile = "ProfilePage") =>
