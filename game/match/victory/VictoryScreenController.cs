@@ -35,7 +35,10 @@ public sealed partial class VictoryScreenController : Component
     public void CloseVictoryScreen()
     {
         SceneObject.Active = false;
-        GameStateController.ExitGame();
+
+        // After a lost connection the shell has left the match already, and may be signing in again.
+        if (GameStateController.instance.view == GameStateController.View.Game)
+            GameStateController.ExitGame();
     }
 
     // Not left to the main menu: a player who returns to an open match gets to its end without having seen the menu.

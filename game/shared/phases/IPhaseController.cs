@@ -10,13 +10,11 @@ public abstract partial class IPhaseController(Game game, Game.Phase phase)
     /// <summary>The cards that may be chosen in this phase.</summary>
     protected List<Card> possibleCards { get; } = [];
 
-    public virtual void PhaseStarted(object? parameter)
-    {
-        CheckAllCardsForPossible();
-        FrontendPhaseStarted();
-    }
+    public virtual void PhaseStarted(object? parameter) => CheckAllCardsForPossible();
 
-    public virtual void PhaseEnded() => FrontendPhaseEnded();
+    public virtual void PhaseEnded()
+    {
+    }
 
     public virtual void OnCardClick(Card card)
     {
@@ -81,8 +79,4 @@ public abstract partial class IPhaseController(Game game, Game.Phase phase)
     }.ToDictionary(controller => controller.phase);
 
     protected virtual bool CanChoose(Card card) => false;
-
-    partial void FrontendPhaseStarted();
-
-    partial void FrontendPhaseEnded();
 }

@@ -12,12 +12,6 @@ public sealed partial class PhaseController2Recruitment(Game game) : BiddingPhas
         game.SetSelectedCard(null);
     }
 
-    public override void PhaseEnded()
-    {
-        FrontendHideCardCopy();
-        base.PhaseEnded();
-    }
-
     /// <summary>Takes the bid back, then selects the card or lets go of it.</summary>
     public override void OnCardClick(Card card)
     {
@@ -94,6 +88,4 @@ public sealed partial class PhaseController2Recruitment(Game game) : BiddingPhas
         ChangeCoinsOnCard(diff);
         AcceptSelection();
     }
-
-    partial void FrontendHideCardCopy();
 }

@@ -101,5 +101,6 @@ public sealed class HudTour : HudTest
         }
 
         acting.cardAction = original;
+        Table.Board.UnzoomCard();
     }
 }

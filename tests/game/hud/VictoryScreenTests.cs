@@ -53,6 +53,20 @@ public sealed class VictoryScreenTests : HudTest
         Assert.Equal(GameStateController.View.MainMenu, Ada.View);
     }
 
+    [Fact]
+    public async Task Closing_the_result_during_an_outage_does_not_open_the_menu()
+    {
+        await StartAsync();
+        await Bob.DoAsync("Match.GiveUp");
+        Ada.Sync();
+        await Server.StopAsync();
+        Ada.WaitFor(GameStateController.View.None);
+
+        Screen.CloseVictoryScreen();
+
+        Assert.Equal(GameStateController.View.None, Ada.View);
+    }
+
     [Theory]
     [InlineData(new int[0], 0, null, false)]
     [InlineData(new[] { 1 }, 0, null, false)]
