@@ -46,8 +46,8 @@ internal sealed class Launch : Benchmark
 
     private static async Task<double> IdleShareAsync(Process game)
     {
-        // The compiler is still busy for a while after the start.
-        await Task.Delay(TimeSpan.FromSeconds(5));
+        // For its first ten seconds or so the process still reads pictures and optimises code in the background.
+        await Task.Delay(TimeSpan.FromSeconds(15));
         var (before, watch) = (game.TotalProcessorTime, Stopwatch.StartNew());
         await Task.Delay(TimeSpan.FromSeconds(10));
         game.Refresh();
