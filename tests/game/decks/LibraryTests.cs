@@ -1,0 +1,57 @@
+using Kelvaro.Shared;
+
+namespace Kelvaro.Tests.Decks;
+
+/// <summary>Sorting and filtering the cards that are not in the deck.</summary>
+public sealed class LibraryTests : DeckPageTest
+{
+    [Theory]
+    [InlineData("SortAZ", Alchemist, Beggar, DodgyDealer, Siren)]
+    [InlineData("SortZA", Siren, DodgyDealer, Beggar, Alchemist)]
+    [InlineData("SortType", DodgyDealer, Siren, Beggar, Alchemist)]
+    [InlineData("SortLatest", Alchemist, DodgyDealer, Siren, Beggar)]
+    public void Unlocked_cards_are_sorted_and_locked_ones_follow_by_level(string order, params int[] unlocked)
+    {
+        var ada = OpenDecks();
+        ada.Click("OpenSort");
+        ada.Click(order);
+
+        Assert.Equal([.. unlocked, .. Balancing.GetUnlockCards().Skip(4)], Ids(ada, "Library"));
+    }
+
+    [Fact]
+    public void The_filter_hides_an_effect_time_from_the_library_and_outlasts_a_restart()
+    {
+        var ada = OpenDecks();
+        ada.Click("OpenFilter");
+        ada.Click("CardFilter/Score");
+        ada.Click("ApplyFilter");
+        int[] withoutScore = [.. Ids(ada, "Library").Order()];
+        Assert.Equal(Balancing.GetUnlockCards().Where(id => CardCatalogue.Create(id)!.Activates != Card.EffectType.Score).Order(),
+            withoutScore);
+        Assert.Equal(Balancing.GetDefaultCards(), Ids(ada, "Deck"));
+
+        ada = Open(ada.ComeBackAtLevel(5));
+        Assert.Equal(withoutScore, Ids(ada, "Library").Order());
+
+        ada.Click("OpenFilter");
+        Assert.False(ada.Find("CardFilter/Score").Find("Tick")!.Active);
+        ada.Click("ClearFilter");
+        Assert.Equal(Balancing.GetUnlockCards().Order(), Ids(ada, "Library").Order());
+    }
+
+    [Fact]
+    public void Names_and_their_order_follow_a_change_of_language()
+    {
+        var ada = OpenDecks(level: 39, language: "de");
+        Assert.Contains("Ritter", ada.VisibleTexts());
+
+        ada.Click("OpenSettings");
+        ada.Advance(0.5);
+        ada.Click(ada.Stage.Find<SettingsController>()!.language.SceneObject);
+        ada.Sync();
+
+        var names = Entries(ada, "Library").ConvertAll(entry => entry.card.nameObjects[0].Text);
+        Assert.Equal(Balancing.GetUnlockCards().Select(id => Language_EN.txt[$"Name_{id}"]).Order(), names);
+    }
+}
