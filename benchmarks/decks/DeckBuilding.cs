@@ -20,7 +20,7 @@ internal sealed class DeckBuilding : Benchmark
         }
 
         // The page slides in, so its cards are made in the first frame and their pictures over the following ones.
-        report.AtMost("from the click to the first frame", Measure.Percentile(sessions.Select(frames => frames[0]), 50), 100, "ms");
+        report.AtMost("click and first frame", Measure.Percentile(sessions.Select(frames => frames[0]), 50), 100, "ms");
         report.AtMost("longest frame, with cold code", sessions[0].Max(), 100, "ms");
         report.Note("all frames of the slide together", Measure.Percentile(sessions.Select(frames => frames.Sum()), 50), "ms");
     }

@@ -9,9 +9,10 @@ public sealed partial class DeckBuildingController
     public DeckEntry emojiEntryTemplate = null!;
     public TemplateCfg allEmojis = null!;
 
-    private static CustomizationOptions? EmojiOption(int id) => CustomizationOptions.GetById(CustomizationOptions.Type.Emoji, id, player);
+    private static CustomizationOptions? EmojiOption(int id) =>
+        CustomizationOptions.GetById(CustomizationOptions.Type.Emoji, id, player);
 
-    /// <summary>Entries that are still wanted stay and only change places, so that sorting and exchanging build next to nothing.</summary>
+    /// <summary>Entries that are still wanted only change places, so sorting and exchanging build next to nothing.</summary>
     private void UpdateCardList(List<int> ids, SceneObject wrapper)
     {
         var spare = wrapper.GetAllInChildren<DeckEntry>(includeInactive: true);

@@ -6,8 +6,8 @@ namespace Kelvaro;
 /// <summary>A level's card on the map, with the experience that unlocks it.</summary>
 public sealed class LevelRewardWrapper : Component
 {
-    /// <summary>A press of this many seconds is a drag of the map.</summary>
-    private const float LongPress = 0.25f;
+    private const float LongestTapSeconds = 0.25f;
+    private const float FurthestTapPixels = 12;
 
     public Card card = null!;
     public Label xpText = null!;
@@ -20,7 +20,10 @@ public sealed class LevelRewardWrapper : Component
 
     public void Clicked()
     {
-        bool isTap = Time.Elapsed - GameHelper.mouseInfo.mouseDownStartTime < LongPress;
+        // The reward moves with the map, so a drag that begins on it also ends on it.
+        var mouse = GameHelper.mouseInfo;
+        bool isTap = Time.Elapsed - mouse.mouseDownStartTime < LongestTapSeconds
+            && Vector2.Distance(mouse.mouseDownPos, mouse.mousePosition) < FurthestTapPixels;
         if (isTap && GameStateController.instance.player.didTutorial != 0)
             WorldMapController.instance.fullScreenCardController.ShowForCardWithLore(card);
     }

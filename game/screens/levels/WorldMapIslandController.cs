@@ -62,7 +62,10 @@ public sealed class WorldMapIslandController : Component
     public void UpdatePlayer()
     {
         nextIsland?.Active = player.level > lastLevel;
-        if (!isRevealing && nextStop is { } next && (player.level >= next.level || Math.Abs(progress - next.fill) > UnnoticeableFill))
+        if (isRevealing || nextStop is not { } next)
+            return;
+
+        if (player.level >= next.level || Math.Abs(progress - next.fill) > UnnoticeableFill)
             DoAnimate(next);
     }
 

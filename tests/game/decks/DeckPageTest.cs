@@ -6,7 +6,8 @@ public abstract class DeckPageTest : ClientTest
     protected const int Alchemist = 1, DodgyDealer = 5, Siren = 22, Beggar = 23, Knight = 52;
 
     /// <summary>At level 5 the library holds the dodgy dealer, the siren, the beggar and the alchemist.</summary>
-    protected TestClient OpenDecks(int level = 5, string language = "en") => Open(World.Join("Ada", language).ComeBackAtLevel(level));
+    protected TestClient OpenDecks(int level = 5, string language = "en") =>
+        Open(World.Join("Ada", language).ComeBackAtLevel(level));
 
     protected static TestClient Open(TestClient client)
     {

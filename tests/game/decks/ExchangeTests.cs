@@ -8,7 +8,7 @@ public sealed class ExchangeTests : DeckPageTest
     [Theory]
     [InlineData("Deck", Knight, "Library", Siren)]
     [InlineData("Library", Siren, "Deck", Knight)]
-    public void A_card_takes_the_place_of_another_in_the_shown_deck_only(string firstList, int first, string secondList, int second)
+    public void A_card_replaces_another_in_the_shown_deck_only(string firstList, int first, string secondList, int second)
     {
         var ada = OpenDecks();
         ada.Click("Deck2");

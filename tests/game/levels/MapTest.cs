@@ -3,7 +3,8 @@ namespace Kelvaro.Tests.Levels;
 /// <summary>What the tests of the level map have in common.</summary>
 public abstract class MapTest : ClientTest
 {
-    protected static WorldMapIslandController Island(TestClient client) => client.Find("LevelMap").Require<WorldMapController>().currentIsland!;
+    protected static WorldMapIslandController Island(TestClient client) =>
+        client.Find("LevelMap").Require<WorldMapController>().currentIsland!;
 
     protected static LevelStop Stop(TestClient client, int level) => Island(client).stops.Single(stop => stop.level == level);
 

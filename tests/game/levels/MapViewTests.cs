@@ -67,13 +67,14 @@ public sealed class MapViewTests : MapTest
     }
 
     [Fact]
-    public void A_tap_opens_a_reward_and_a_long_press_does_not()
+    public void A_tap_opens_a_reward_but_a_long_press_or_a_flick_does_not()
     {
         var ada = JoinAtLevel(4);
         ada.Hover("Level5/Reward");
         ada.PressButton();
         ada.Advance(0.3);
         ada.ReleaseButton();
+        ada.Drag("Level5/Reward", new Vector2(40, 0));
         Assert.Null(Revealed(ada));
 
         ada.ClickText("180 XP");

@@ -110,5 +110,6 @@ public sealed class ProgressTests : MapTest
         }
     }
 
-    private void GainUpTo(TestClient client, int level) => Server.Edit(client.Id, account => account.Xp = TestClient.HalfwayThrough(level));
+    private void GainUpTo(TestClient client, int level) =>
+        Server.Edit(client.Id, account => account.Xp = TestClient.HalfwayThrough(level));
 }
