@@ -23,7 +23,9 @@ public sealed class AccountTour : AccountTest
         Award(ada.Id, Trophy.Type.Special, 0, slot: 7, name: "Founder");
         Award(ada.Id, Trophy.Type.Special, 1, name: "Chosen one");
         Server.Edit(ada.Id, account =>
-            (account.Xp, account.Wins, account.Losses, account.HighestWinStreak, account.Elo, account.Avatar) = (1420, 128, 61, 9, 1840, 8));
+            (account.Wins, account.Losses, account.HighestWinStreak, account.Elo, account.Avatar) = (128, 61, 9, 1840, 8));
+        ada = ada.ComeBackAtLevel(15);
+        OpenProfilePage(ada);
         ada.Look("profile-full");
         ada.Click(Slot(ada, 0));
         ada.Look("profile-add-trophy");
