@@ -56,6 +56,21 @@ public sealed class ChatTests : SocialTest
     }
 
     [Fact]
+    public void A_word_too_long_for_its_bubble_is_broken_rather_than_shrunk()
+    {
+        int hob = Server.AddPlayer("Hob");
+        var ada = World.Join("Ada");
+        Say(hob, ada.Id, new string('o', 200));
+        OpenPage(ada, "CommunityTab");
+
+        ClickInRow(ada, hob, "Chat");
+
+        var line = ada.Find("Said").Require<Label>();
+        Assert.Equal(line.FontSize, line.ShownFontSize);
+        Assert.InRange(line.Transform.Size.X, 200, 330);
+    }
+
+    [Fact]
     public void The_latest_conversation_comes_first_and_single_lines_last()
     {
         var (old, recent, single) = (Server.AddPlayer("Old"), Server.AddPlayer("Recent"), Server.AddPlayer("Single"));

@@ -36,7 +36,6 @@ public sealed class SocialTour : SocialTest
 
         Say(bob.Id, ada.Id, "Good game! I never saw that Siren coming, and then you took the castle with a single Squire.");
         Say(ada.Id, bob.Id, "Thank you. One more?");
-        Say(bob.Id, ada.Id, $"N{new string('o', 120)}");
         Say(bob.Id, ada.Id, "Yes");
         Say(ranked[9], ada.Id, "Well met, <i>stranger</i>");
         ada.Look("community-chat");
