@@ -110,6 +110,21 @@ public sealed class WorldPointerTests : LinkedStage
     }
 
     [Fact]
+    public void A_drag_selects_what_it_spans_and_a_margin_serves_for_a_click()
+    {
+        host.PressButton();
+        host.MovePointer(centre - new Vector2(5));
+        Assert.False(GameHelper.IsWithinSelectionBounds(card));
+        host.MovePointer(centre + new Vector2(5));
+        Assert.True(GameHelper.IsWithinSelectionBounds(card));
+
+        host.ReleaseButton();
+        Assert.False(GameHelper.IsWithinSelectionBounds(card));
+        host.ClickAt(centre + new Vector2(5));
+        Assert.True(GameHelper.IsWithinSelectionBounds(card, clickMargin: 10));
+    }
+
+    [Fact]
     public void The_topmost_canvas_is_never_one_of_extreme_order()
     {
         foreach (int order in new[] { -1000, 5, 20000, 4 })

@@ -1,3 +1,4 @@
+using System.Reflection;
 using QZEngine.Testing;
 using QZFramework;
 using QZFramework.Shared;
@@ -43,6 +44,21 @@ public sealed class RecordTests : IDisposable
         }
 
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_server_can_call_exactly_what_it_has_senders_for_with_the_same_parameters()
+    {
+        var senders = typeof(FrontendAPI).GetNestedTypes()
+            .SelectMany(holder => holder.GetMethods(BindingFlags.Public | BindingFlags.Static))
+            .Select(sender => Signature($"{sender.DeclaringType!.Name}/{sender.Name}", sender.GetParameters()[..^2]));
+        var receivers = ServerCalls.callableMethods.Select(call => Signature(call.Key, call.Value.GetParameters()));
+
+        Assert.Equal(13, ServerCalls.callableMethods.Count);
+        Assert.Equal(senders.Order(), receivers.Order());
+
+        static string Signature(string key, ParameterInfo[] parameters) =>
+            $"{key}({string.Join(", ", parameters.Select(parameter => $"{parameter.ParameterType.Name} {parameter.Name}"))})";
     }
 
     [Fact]
