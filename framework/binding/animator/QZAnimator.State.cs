@@ -27,7 +27,7 @@ public sealed partial class QZAnimator
         public WrapMode wrap;
 
         /// <summary>Animates the change within so many real seconds, rather than in the curve's own time.</summary>
-        public float duration { get; set => (field, isAnimated) = (value, true); }
+        public float duration { get; set => (field, isAnimated) = (value, value > 0); }
 
         /// <summary>The changes in short: <c>Transform/localScale = 1.1; Image/color = #FFF</c>.</summary>
         public string set { set => changes = [.. BindingSyntax.Split(value, ';').Select(PropertyChange.Parse)]; }

@@ -75,8 +75,10 @@ public partial class Repeat : Databinding
             isRendering = false;
         }
 
+        if (elements is null)
+            ShowNothing();
         UpdateFrameNeed();
-        if (!allFinished)
+        if (!allFinished || elements is null)
             return;
 
         DiscardRowsBut(entries);
@@ -98,13 +100,9 @@ public partial class Repeat : Databinding
 
         elements = (ICollection?)source.GetValue();
         if (elements is not null)
-        {
             ReRender();
-            return;
-        }
-
-        Clear(immediate: false);
-        allFinished = true;
+        else if (!isRendering)
+            ShowNothing();
     }
 
     protected override void OnCreate() => PrepareTemplate();
@@ -124,6 +122,12 @@ public partial class Repeat : Databinding
             row.SceneObject.DestroyNow();
         else
             row.SceneObject.Destroy();
+    }
+
+    private void ShowNothing()
+    {
+        Clear(immediate: false);
+        allFinished = true;
     }
 
     private void StartBudget()

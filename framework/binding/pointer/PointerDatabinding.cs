@@ -4,10 +4,9 @@ namespace QZFramework;
 [SceneName("On")]
 public sealed partial class PointerDatabinding : MethodBinding
 {
-    public BindingTarget targetType = BindingTarget.PointerClick;
+    private const float UsualDelay = 100;
 
-    /// <summary>How long the pointer must stay before an enter counts.</summary>
-    public float delayMilliseconds = 100;
+    public BindingTarget targetType = BindingTarget.PointerClick;
 
     public bool useAllMouseButtons = true;
 
@@ -21,6 +20,9 @@ public sealed partial class PointerDatabinding : MethodBinding
 
     /// <summary>Told of every click on a binding, even a disabled one.</summary>
     public static Action<SceneObject>? globalClickCallback { get => shared.Click; set => shared.Click = value; }
+
+    /// <summary>How long the pointer must stay before an enter counts. A negative time stands for the usual one.</summary>
+    public float delayMilliseconds { get; set => field = value < 0 ? UsualDelay : value; } = UsualDelay;
 
     public MethodCall click { set => (targetType, call) = (BindingTarget.PointerClick, value); }
     public MethodCall down { set => (targetType, call) = (BindingTarget.PointerDown, value); }

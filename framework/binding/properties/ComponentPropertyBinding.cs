@@ -66,7 +66,7 @@ public partial class ComponentPropertyBinding : Databinding
     {
         if (interpolation.active)
         {
-            SetTargetToValue(interpolation.Advance(Time.Delta));
+            SetTargetToValue(interpolation.Advance(Time.Elapsed));
             UpdateFrameNeed();
         }
 
@@ -81,9 +81,9 @@ public partial class ComponentPropertyBinding : Databinding
     private void GlideTo(double destination)
     {
         double start = interpolation.active
-            ? interpolation.currentValue
+            ? interpolation.Advance(Time.Elapsed)
             : MemberInfoWrapper.TypeConvert<double>(binding!.Value ?? 0);
-        interpolation.Begin(start, destination);
+        interpolation.Begin(start, destination, Time.Elapsed);
         if (!interpolation.active)
             SetTargetToValue(destination);
         UpdateFrameNeed();

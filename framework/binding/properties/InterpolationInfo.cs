@@ -15,6 +15,7 @@ public sealed class InterpolationInfo
     private double startValue;
     private double destinationValue;
     private float elapsed;
+    private float advancedAt;
 
     public bool Paused { get; set; }
 
@@ -22,15 +23,17 @@ public sealed class InterpolationInfo
 
     public double currentValue { get; private set; }
 
-    internal void Begin(double start, double destination) =>
-        (startValue, currentValue, destinationValue, elapsed, active) = (start, start, destination, 0, start != destination);
-
-    internal double Advance(float seconds)
+    internal void Begin(double start, double destination, float now)
     {
-        if (Paused)
-            return currentValue;
+        (startValue, currentValue, destinationValue) = (start, start, destination);
+        (elapsed, advancedAt, active) = (0, now, start != destination);
+    }
 
-        elapsed += seconds;
+    /// <summary>Goes by the clock rather than by frames, so a glide also runs its course while its object is hidden.</summary>
+    internal double Advance(float now)
+    {
+        elapsed += Paused ? 0 : now - advancedAt;
+        advancedAt = now;
         active = elapsed < (duration > 0 ? duration : curve.Duration);
         float progress = curve.Evaluate(duration > 0 ? elapsed / duration : elapsed);
         return currentValue = double.Round(double.Lerp(startValue, destinationValue, progress), roundDigits);

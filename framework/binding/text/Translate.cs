@@ -49,6 +49,13 @@ public partial class Translate : Databinding
             StartBinding();
     }
 
+    /// <summary>Binds and translates anew, at once.</summary>
+    public void SoftReset()
+    {
+        currentKey = null;
+        StartBinding();
+    }
+
     public override void Reset()
     {
         RemoveSubLabels();

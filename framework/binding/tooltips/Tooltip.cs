@@ -22,7 +22,6 @@ public sealed partial class Tooltip : Translate, IPointerEnterHandler, IPointerE
     public bool closeOnHoverOverTooltip = true;
 
     public bool forceStayOpenSingle;
-    public bool disabled;
 
     private BindableObject? parameter;
     private Routine? opening;
@@ -33,6 +32,28 @@ public sealed partial class Tooltip : Translate, IPointerEnterHandler, IPointerE
     {
         get => Stage.Current.Local<Shared>().StayOpen;
         set => Stage.Current.Local<Shared>().StayOpen = value;
+    }
+
+    /// <summary>Ignores the pointer, and closes a popup that is open.</summary>
+    public bool disabled
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value && isStarted)
+                HideTooltip();
+        }
+    }
+
+    /// <summary>Exchanges the template of a running tooltip.</summary>
+    public SceneObject? templateToSet
+    {
+        set
+        {
+            template = value;
+            PutTemplateAway();
+        }
     }
 
     /// <summary>The popup, while there is one.</summary>
@@ -111,11 +132,7 @@ public sealed partial class Tooltip : Translate, IPointerEnterHandler, IPointerE
     {
         base.Init();
         parameter = Bind(value);
-        if (template is { ActiveInHierarchy: true })
-        {
-            Repeat.CleanAllUnder(template);
-            template.Active = false;
-        }
+        PutTemplateAway();
     }
 
     protected override void OnDisable()
@@ -128,7 +145,25 @@ public sealed partial class Tooltip : Translate, IPointerEnterHandler, IPointerE
     {
         if (delayMilliseconds > 0)
             yield return Wait.RealSeconds(delayMilliseconds / 1000);
-        ShowTooltip();
+
+        try
+        {
+            ShowTooltip();
+        }
+        catch (Exception exception)
+        {
+            Close();
+            Log.Exception(exception, $"Error in Tooltip on {GameHelper.GetAbsoluteName(this)}");
+        }
+    }
+
+    private void PutTemplateAway()
+    {
+        if (template is not { ActiveInHierarchy: true })
+            return;
+
+        Repeat.CleanAllUnder(template);
+        template.Active = false;
     }
 
     private void FillWithText(SceneObject popup, Translate speaker)

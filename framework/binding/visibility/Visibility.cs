@@ -24,6 +24,9 @@ public class Visibility : Databinding
 
     private protected virtual bool SwitchesObject => true;
 
+    /// <summary>Where the binding stands, for a log line.</summary>
+    public string PrintStatus() => $"Needs update? {needsUpdateLoop} Self visible: {visible} compare to {test?.Node.GetValue()}";
+
     public override void Reset()
     {
         base.Reset();

@@ -8,7 +8,7 @@ public sealed class AnimatorTests : BindingScene
         <Image />
         <QZAnimator><states>
           <State name="rest" set="Transform/anchoredPosition/x = 0; Transform/localAngles = 0 0 350; Image/color = black" />
-          <State name="lit" when="Hover" set="Image/color = white" />
+          <State name="lit" when="Hover" duration="0" set="Image/color = white" />
           <State name="open" when="Expanded !Hover" duration="1"
                  set="Transform/anchoredPosition/x = 100; Transform/localAngles = 0 0 10" />
         </states></QZAnimator>

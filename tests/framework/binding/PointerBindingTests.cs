@@ -51,7 +51,7 @@ public sealed class PointerBindingTests : BindingScene
     [Fact]
     public void An_enter_counts_only_if_the_pointer_stays()
     {
-        Show("""<Image /><On enter="Say('in')" /><On exit="Say('out')" />""");
+        Show("""<Image /><On enter="Say('in')" delayMilliseconds="-1" /><On exit="Say('out')" />""");
 
         Host.MovePointer(Middle);
         Host.MovePointer(outside);

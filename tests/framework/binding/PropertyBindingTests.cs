@@ -52,6 +52,20 @@ public sealed class PropertyBindingTests : BindingScene
     }
 
     [Fact]
+    public void A_glide_runs_its_course_while_it_is_hidden()
+    {
+        var subject = Show("""<Label text="0" /><Bind value="count" duration="2" />""");
+
+        subject.Active = false;
+        Club.count = 100;
+        Host.Advance(3);
+        subject.Active = true;
+        Host.Step();
+
+        Assert.Equal("100", Read(subject));
+    }
+
+    [Fact]
     public void What_the_player_enters_goes_back_but_an_emptied_number_does_not()
     {
         var input = Show("""<TextInput /><Bind to="TextInput/text" value="scores[1]" twoWayBinding="onValueChanged" />""")

@@ -140,15 +140,17 @@ public sealed class RepeatTests : BindingScene
         Assert.Equal("Ada Bo Cleo", Read(copy));
     }
 
-    [Fact]
-    public void A_row_may_change_the_list_while_it_is_being_made()
+    [Theory]
+    [InlineData("<Purge />", "Ada Cleo")]
+    [InlineData("<Disband />", "")]
+    public void A_row_may_change_the_list_or_take_it_away_while_it_is_being_made(string meddler, string shown)
     {
-        var list = Show("""
-            <Repeat each="members" /><Object active="false"><Label /><Bind value="item/name" /><Purge /></Object>
+        var list = Show($"""
+            <Repeat each="members" /><Object active="false"><Label /><Bind value="item/name" />{meddler}</Object>
             """);
         Host.Step();
 
-        Assert.Equal("Ada Cleo", Read(list));
+        Assert.Equal(shown, Read(list));
     }
 
     private static List<SceneObject> Rows(SceneObject list) =>
@@ -168,6 +170,11 @@ public sealed class RepeatTests : BindingScene
             var club = SceneObject.GetInParents<Club>()!;
             club.members = club.members!.FindAll(club.IsStrong);
         }
+    }
+
+    private sealed class Disband : Component
+    {
+        protected override void OnCreate() => SceneObject.GetInParents<Club>()!.members = null;
     }
 
     private sealed class SlowRow : Component

@@ -62,4 +62,42 @@ public sealed class TooltipTests : BindingScene
         Host.MovePointer(outside);
         Assert.Null(tooltip.ttObject);
     }
+
+    [Fact]
+    public void A_popup_that_cannot_be_filled_is_logged_and_stays_closed()
+    {
+        Texts(("Hint", "[n=1 never closed"));
+        var tooltip = Show("""<Image /><Tooltip key="Hint" with="n = count" />""").Require<Tooltip>();
+
+        Host.Hover("Subject");
+        Host.Advance(0.2);
+
+        Assert.Null(tooltip.ttObject);
+        Assert.StartsWith("Error in Tooltip on /Screen/Subject/Tooltip", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void Objects_on_the_board_show_their_popups_in_turn_until_disabled()
+    {
+        Host.Load("""
+            <Object tag="MainCamera" at="0 0 -10"><Camera /></Object>
+            <Object name="Left" at="-1 0 0"><BoxCollider size="1 1 1" /><Tooltip fixedTooltipContent="Left" /></Object>
+            <Object name="Right" at="1 0 0"><BoxCollider size="1 1 1" /><Tooltip fixedTooltipContent="Right" /></Object>
+            """);
+        Host.Step(2);
+
+        foreach (string name in new[] { "Left", "Right" })
+        {
+            var piece = Host.Find(name);
+            var bottomEdge = Camera.Main!.WorldToScreen(piece.Transform.Position - Vector3.UnitY / 2).AsVector2();
+            Host.MovePointer(bottomEdge + new Vector2(0, 20));
+            Host.Advance(0.2);
+
+            Assert.Equal(name, Read(Root));
+            Assert.Equal(0, Vector2.Distance(bottomEdge, piece.Require<Tooltip>().ttObject!.Transform.ToScreen()), 1f);
+        }
+
+        Host.Find("Right").Require<Tooltip>().disabled = true;
+        Assert.Equal("", Read(Root));
+    }
 }

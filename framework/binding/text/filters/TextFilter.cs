@@ -46,8 +46,12 @@ public sealed class TextFilter : Databinding
         if (used is null)
             ReportOnce($"There is no text filter \"{filter.ShortName}\"");
         else if (textToFilter is not null)
-            new TextMeshHelper.Wrapper(SceneObject).text = filteredValue = used.FilterInput(new(textToFilter, filter, this));
+            UpdateWithNewFilteredValue(used.FilterInput(new(textToFilter, filter, this)));
     }
+
+    /// <summary>Shows a text as if the filter had made it, until the filter next runs.</summary>
+    public void UpdateWithNewFilteredValue(string newString) =>
+        new TextMeshHelper.Wrapper(SceneObject).text = filteredValue = newString;
 
     protected override void Init() => source = Bind(value);
 
