@@ -77,6 +77,7 @@ public partial class Game
 
     protected override void OnDisable()
     {
+        TutorialControllerBase.instance?.Leave();
         StopObserving(shownMatch);
         isEnabledAndReady = false;
         Stage.Pointer.IdleCursor = CursorShape.Arrow;

@@ -37,7 +37,7 @@ public partial class Game
     public void SendEvent(string action, int param1 = 0, int param2 = 0)
     {
         if (isLocalTutorial)
-            SendToTutorial(action, param1, param2);
+            TutorialControllerBase.instance?.SimulateNetworkAction(action, param1, param2);
         else if (shownMatch is not null)
             BackendAPI.MatchController.GameEvent(shownMatch.id, action, param1, param2, "");
     }
@@ -76,6 +76,4 @@ public partial class Game
         foreach (var lane in allLanes)
             lane.DropShowIfUndone();
     }
-
-    partial void SendToTutorial(string action, int param1, int param2);
 }

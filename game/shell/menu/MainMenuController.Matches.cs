@@ -1,3 +1,4 @@
+using Kelvaro.Shared;
 using QZFramework;
 
 namespace Kelvaro;
@@ -5,6 +6,8 @@ namespace Kelvaro;
 // The ways from the menu into a match.
 public sealed partial class MainMenuController
 {
+    public TutorialControllerBase tutorialCtrl = null!;
+
     public ChallengePopupController challengePopupController = null!;
 
     /// <summary>Takes the reply to a request to watch or replay a match, which is 0 if the server has refused.</summary>
@@ -43,9 +46,9 @@ public sealed partial class MainMenuController
             ownPlayerNumber = Match.Watching,
         };
         Log.Info($"Starting the tutorial in {shell.SceneObject}");
+        Game.isLocalTutorial = true;
         shell.view = GameStateController.View.Game;
-        BeginTutorial();
+        tutorialCtrl.SceneObject.Active = true;
+        tutorialCtrl.Initialize();
     }
-
-    partial void BeginTutorial();
 }

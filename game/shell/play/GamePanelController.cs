@@ -1,4 +1,3 @@
-using Kelvaro.Shared;
 using QZFramework;
 using QZFramework.Shared;
 
@@ -35,7 +34,6 @@ public sealed partial class GamePanelController : Component
         BackendAPI.MatchController.StartSearchForOpponent(Match.MatchType.Normal);
         searchingFightController.SearchStarted(isContest: false, () => actionButtons.Active = true);
         actionButtons.Active = false;
-        Game.isLocalTutorial = false;
     }
 
     /// <summary>Starts a practice match against the computer.</summary>
@@ -45,7 +43,6 @@ public sealed partial class GamePanelController : Component
             return;
 
         BackendAPI.MatchController.StartHotSeat();
-        Game.isLocalTutorial = false;
     }
 
     public void GoToRanking()

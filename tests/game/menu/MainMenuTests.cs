@@ -35,7 +35,7 @@ public sealed class MainMenuTests : MenuWorld
 
         Menu.SetCurrentPage((int)Page.Deck);
         Assert.Equal(Page.Game, Menu.currentPage);
-        Assert.Contains("Welcome to Kelvaro!", ada.VisibleTexts());
+        Assert.Contains("Welcome to the world of Kelvaro!", ada.VisibleTexts());
 
         Server.Edit(ada.Id, account => account.DidTutorial = true);
         ada.Sync();
