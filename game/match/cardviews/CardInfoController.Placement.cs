@@ -2,7 +2,7 @@ using Kelvaro.Shared;
 
 namespace Kelvaro;
 
-// The note stays within its parent, and keeps clear of the cards that the player may choose.
+// The note stays within its parent, and keeps clear of the cards and lane slots that the player may choose.
 public sealed partial class CardInfoController
 {
     private const float Gap = 12;
@@ -19,9 +19,10 @@ public sealed partial class CardInfoController
 
     private void PlaceBeside(Card card)
     {
-        var target = placedBeside = RectOf(card);
-        var choices = card.game.allCards.Where(other => other.orangeBorderActive).Select(RectOf).ToList();
+        var target = placedBeside = RectOf(card.face);
+        var choices = Choices(card.game).Select(RectOf).ToList();
         var place = Places(target)
+            .OrderBy(wished => Vector2.Distance(wished.Min, KeepInRoom(wished).Min))
             .Select(KeepInRoom)
             .MinBy(place => (SharedArea(place, target), choices.Sum(choice => SharedArea(place, choice))));
 
@@ -32,6 +33,14 @@ public sealed partial class CardInfoController
         // A click on the note closes it. On a board too crowded to leave every choice free, the click goes to the card.
         SceneObject.Require<CanvasGroup>().BlocksPointer = !choices.Exists(choice => place.Contains(choice.Center));
     }
+
+    private static IEnumerable<Transform> Choices(Game game) =>
+    [
+        .. game.allCards.Where(card => card.orangeBorderActive).Select(card => card.face),
+        .. game.lanes.SelectMany(lane => new[] { lane.nextCardMarkerBottom, lane.nextCardMarkerTop })
+            .Where(marker => marker.Active)
+            .Select(marker => marker.Transform),
+    ];
 
     /// <summary>Where the note could go, best first: beside the card towards the middle, then ever further up or down.</summary>
     private IEnumerable<Rect> Places(Rect target)
@@ -46,9 +55,9 @@ public sealed partial class CardInfoController
 
     private Rect KeepInRoom(Rect place) => new(Vector2.Clamp(place.Min, room.Rect.Min, room.Rect.Max - place.Size), place.Size);
 
-    private Rect RectOf(Card card)
+    private Rect RectOf(Transform onBoard)
     {
-        var onScreen = card.face.ScreenRect();
+        var onScreen = onBoard.ScreenRect();
         return Rect.Between(room.FromScreen(onScreen.Min), room.FromScreen(onScreen.Max));
     }
 

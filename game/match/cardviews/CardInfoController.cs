@@ -44,7 +44,7 @@ public sealed partial class CardInfoController : Component
     {
         if (!currentlyShowingForCard.Exists())
             Hide();
-        else if (RectOf(currentlyShowingForCard) != placedBeside)
+        else if (RectOf(currentlyShowingForCard.face) != placedBeside)
             PlaceBeside(currentlyShowingForCard);
     }
 }

@@ -34,7 +34,8 @@ public sealed class VictoryScreenSide : Component
             castleTemplate.Clone(wonCastlesWrapper.SceneObject).Active = true;
     }
 
-    public Tween SlidePortraitIn(float seconds) => Tween.To(() => portrait.Transform.AnchorMin.X, SetPortraitAnchor, 0.5f, seconds);
+    public Tween SlidePortraitIn(float seconds) =>
+        Tween.To(() => portrait.Transform.AnchorMin.X, SetPortraitAnchor, 0.5f, seconds);
 
     public Tween SlideCastlesIn(float seconds) =>
         wonCastlesWrapper.TweenAnchoredPosition(wonCastlesWrapper.AnchoredPosition with { X = 0 }, seconds);

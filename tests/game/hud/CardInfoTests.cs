@@ -35,20 +35,23 @@ public sealed class CardInfoTests : HudTest
     public async Task The_note_stays_on_the_screen_and_never_hides_its_card_or_keeps_a_click_from_a_choice(int width, int height)
     {
         await StartAsync("de", window: (width, height), onlyCard: Illusionist);
-        foreach (var phase in (Game.Phase[])[Game.Phase.Recruitment1, Game.Phase.DeploymentCardAction])
+        foreach (var phase in (Game.Phase[])[Game.Phase.Recruitment1, Game.Phase.Deployment, Game.Phase.DeploymentCardAction])
         {
             Table.SkipTo(referee => referee.Turn > 6 && Table.Phase == phase && Table.MustDecide);
             Table.Settle();
-            var choices = Table.Board.allCards.FindAll(card => card.orangeBorderActive);
+            var choices = phase == Game.Phase.Deployment
+                ? Table.Board.lanes.Select(lane => lane.nextCardMarkerBottom.Transform)
+                : Table.Board.allCards.Where(card => card.orangeBorderActive).Select(card => card.face);
             Assert.NotEmpty(choices);
 
-            foreach (var card in Table.Board.allCards.Where(card => card.lane is not null || card.position == Game.Position.Offer))
+            var onTable = Table.Board.allCards.Where(card => card.position is Game.Position.Lane or Game.Position.Offer);
+            foreach (var card in onTable)
             {
                 Table.Board.ZoomCard(card);
                 Ada.Step();
                 var note = Note.Transform.ScreenRect();
                 Assert.True(note.X >= 0 && note.Right <= width && !note.Overlaps(card.face.ScreenRect()), $"{card}: {note}");
-                Assert.All(choices, choice => Assert.Null(Ada.Stage.Pointer.TopmostAt(choice.face.ToScreen())));
+                Assert.All(choices, choice => Assert.Null(Ada.Stage.Pointer.TopmostAt(choice.ToScreen())));
             }
         }
     }

@@ -20,7 +20,8 @@ public sealed class CardViewerTests : ClientTest
         foreach (int id in stories)
         {
             ada.Advance(2.1);
-            Assert.Equal((Language.txt[$"LoreText_{id}"], false), (viewer.descriptionText.Text, viewer.activationPhaseText.IsLive));
+            Assert.Equal(Language.txt[$"LoreText_{id}"], viewer.descriptionText.Text);
+            Assert.False(viewer.activationPhaseText.IsLive);
             ada.ClickText("More");
             Assert.Equal(Language.txt[$"Description_{id}"], viewer.descriptionText.Text);
             ada.ClickText("Ok");

@@ -14,6 +14,9 @@ public abstract class HudTest : ClientTest
 
     protected SocketPlayer Bob { get; private set; } = null!;
 
+    /// <summary>Bob's opponent when Ada only watches.</summary>
+    protected SocketPlayer Rival { get; private set; } = null!;
+
     protected MatchTable Table { get; private set; } = null!;
 
     protected Card FirstOffer => Table.Board.allCards.First(card => card.position == Game.Position.Offer);
@@ -41,8 +44,8 @@ public abstract class HudTest : ClientTest
     {
         Ada = World.Join("Ada", language);
         Bob = await Server.JoinAsync("Bob");
-        var rival = await Server.JoinAsync("Wilhelmina");
-        Table = new MatchTable(Ada, Server.StartMatch(Bob.Id, rival.Id));
+        Rival = await Server.JoinAsync("Wilhelmina");
+        Table = new MatchTable(Ada, Server.StartMatch(Bob.Id, Rival.Id));
         Open(BackendAPI.MatchController.WatchMatch);
     }
 

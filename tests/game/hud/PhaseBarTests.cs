@@ -79,7 +79,7 @@ public sealed class PhaseBarTests : HudTest
     }
 
     [Theory, InlineData(true), InlineData(false)]
-    public async Task After_a_resignation_the_winner_is_the_other_player_whatever_the_castles_say(bool againstComputer)
+    public async Task After_a_resignation_the_winner_is_the_other_player_as_their_portrait_names_them(bool againstComputer)
     {
         await StartAsync(againstComputer: againstComputer);
         string opponent = Table.Board.playerTop.panel.playerName;
@@ -90,6 +90,19 @@ public sealed class PhaseBarTests : HudTest
 
         Assert.NotEqual("Ada", opponent);
         AssertShows($"Winner: Player {opponent}");
+    }
+
+    [Fact]
+    public async Task A_player_who_resigns_while_ahead_is_not_named_the_winner()
+    {
+        await WatchAsync();
+        Table.SkipTo(referee => referee.Board.allLanes.Exists(lane => lane.wonByPlayerId != 0));
+        var (leader, other) = Table.Referee.CastlesOf(Bob.Id) > 0 ? (Bob, "Wilhelmina") : (Rival, "Bob");
+
+        await leader.DoAsync("Match.GiveUp");
+        Table.Settle();
+
+        AssertShows($"Winner: Player {other}");
     }
 
     [Fact]

@@ -45,7 +45,8 @@ public sealed class VictoryScreenTests : HudTest
         Assert.Equal("980", TextOf("OwnSide/EloValue"));
         Assert.Equal(Screen.negativeTextColor.color, Ada.Find("OwnSide/EloChange").Require<Label>().Color);
         Assert.Equal(Screen.positiveTextColor.color, Ada.Find("EnemySide/EloChange").Require<Label>().Color);
-        Assert.Equal([1, 1, 1], Screen.ownSide.castleRewards.Concat(Screen.enemySide.castleRewards).Select(shard => shard.Color.A));
+        var shards = Screen.ownSide.castleRewards.Concat(Screen.enemySide.castleRewards);
+        Assert.Equal([1, 1, 1], shards.Select(shard => shard.Color.A));
 
         Ada.Advance(0.5);
         Assert.Equal(GameStateController.View.Game, Ada.View);
@@ -72,7 +73,7 @@ public sealed class VictoryScreenTests : HudTest
     [InlineData(new[] { 1 }, 0, null, false)]
     [InlineData(new[] { 0, 9, 1 }, 1, "9 XP", false)]
     [InlineData(new[] { 0, 4, 1, 6 }, 2, "10 XP", true)]
-    public async Task Experience_is_counted_in_pairs_and_replaces_the_last_result(int[] gains, int rows, string? total, bool levelUp)
+    public async Task Experience_comes_in_pairs_and_replaces_the_last(int[] gains, int rows, string? total, bool levelUp)
     {
         await StartAsync();
         Ada.Sync();
