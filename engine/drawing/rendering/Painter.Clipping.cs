@@ -7,15 +7,17 @@ internal sealed partial class Painter
 {
     private readonly SKPaint layerPaint = new();
     private readonly SKRoundRect roundRect = new();
-    private readonly SKPathBuilder sector = new();
+    private readonly SKPathBuilder outline = new();
 
     public void Save() => canvas.Save();
 
     /// <summary>Collects what follows within a screen rectangle, to be faded as one.</summary>
-    public void SaveLayer(Rect screen, float alpha) => SaveLayer(screen, alpha, SKBlendMode.SrcOver);
-
-    /// <summary>Collects what follows as a stencil: the layer below is kept only where this one is opaque.</summary>
-    public void SaveStencil(Rect screen) => SaveLayer(screen, 1, SKBlendMode.DstIn);
+    public void SaveLayer(Rect screen, float alpha)
+    {
+        EnterPixels();
+        layerPaint.ColorF = new SKColorF(1, 1, 1, alpha);
+        canvas.SaveLayer(SKRect.Inflate(ToPixels(screen), 1, 1), layerPaint);
+    }
 
     public void Restore()
     {
@@ -40,17 +42,26 @@ internal sealed partial class Painter
     public void ClipSector(in PlaneMap map, Rect area, float degrees)
     {
         var rect = Enter(map, area);
-        sector.MoveTo(rect.MidX, rect.MidY);
-        sector.ArcTo(SKRect.Inflate(rect, rect.Width / 2, rect.Height / 2), -90, degrees, forceMoveTo: false);
-        using var path = sector.Detach();
+        outline.MoveTo(rect.MidX, rect.MidY);
+        outline.ArcTo(SKRect.Inflate(rect, rect.Width / 2, rect.Height / 2), -90, degrees, forceMoveTo: false);
+        using var path = outline.Detach();
         canvas.ClipPath(path, antialias: true);
     }
 
-    private void SaveLayer(Rect screen, float alpha, SKBlendMode blend)
+    /// <summary>Keeps a polygon, whose corners are pairs of fractions of an area. Its edge is hard, which is much quicker.</summary>
+    public void ClipPolygon(in PlaneMap map, Rect area, List<float> corners)
     {
-        EnterPixels();
-        layerPaint.ColorF = new SKColorF(1, 1, 1, alpha);
-        layerPaint.BlendMode = blend;
-        canvas.SaveLayer(SKRect.Inflate(ToPixels(screen), 1, 1), layerPaint);
+        var rect = Enter(map, area);
+        for (int i = 0; i + 1 < corners.Count; i += 2)
+        {
+            var corner = new SKPoint(rect.Left + corners[i] * rect.Width, rect.Bottom - corners[i + 1] * rect.Height);
+            if (i == 0)
+                outline.MoveTo(corner);
+            else
+                outline.LineTo(corner);
+        }
+
+        using var path = outline.Detach();
+        canvas.ClipPath(path);
     }
 }

@@ -83,7 +83,7 @@ internal sealed partial class Painter : IDisposable
         rasterPaint.Dispose();
         layerPaint.Dispose();
         roundRect.Dispose();
-        sector.Dispose();
+        outline.Dispose();
     }
 
     /// <summary>Rounds, with the tie moved off the half so that centred things do not flicker between two pixels.</summary>

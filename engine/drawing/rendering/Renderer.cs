@@ -91,9 +91,10 @@ public sealed class Renderer : IDisposable
                     break;
 
                 case ClipRect clip:
-                    clip.Begin(painter, step);
+                    painter.Save();
+                    clip.Apply(painter, step.Map);
                     Paint(steps, i + 1, step.End);
-                    clip.Finish(painter, step);
+                    painter.Restore();
                     break;
             }
         }

@@ -85,10 +85,9 @@ public sealed class RendererTests : DrawingTest
     [Theory]
     [InlineData("", "red red red black")]
     [InlineData("""cornerRadius="99" """, "red red black black")]
-    [InlineData("""shape="left" """, "red black black black")]
+    [InlineData("""outline="0 0  0.25 0  0.25 1  0 1" """, "red black black black")]
     public void A_clip_confines_its_children_and_nothing_after_them(string attributes, string expected)
     {
-        AddPicture("left", """viewBox="0 0 2 2" """, """<rect width="1" height="2" />""");
         Show($"""
             <Object size="100"><ClipRect {attributes} /><Object size="150">{Red}</Object></Object>
             <Object size="10" at="80 0">{Blue}</Object>

@@ -4,7 +4,8 @@ namespace Kelvaro;
 public sealed class DestructionPieces : Component
 {
     private const float Lifetime = 2;
-    private const float FlightTime = 1.1f;
+    private const float FlightTime = 0.8f;
+    private const float FadeTime = 0.35f;
     private const float Distance = 110;
     private const float Tumble = 28;
 
@@ -27,8 +28,9 @@ public sealed class DestructionPieces : Component
         }
 
         var group = SceneObject.Require<CanvasGroup>();
-        Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, 0, FlightTime)
-            .Eased(Ease.InCubic)
+        Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, 0, FadeTime)
+            .Delayed(FlightTime - FadeTime)
+            .Eased(Ease.Linear)
             .BoundTo(SceneObject)
             .Then(() => SceneObject.Active = false);
     }
