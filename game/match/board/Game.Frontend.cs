@@ -83,12 +83,6 @@ public partial class Game
         Stage.Pointer.IdleCursor = CursorShape.Arrow;
     }
 
-    private void Reopen()
-    {
-        OnDisable();
-        OnEnable();
-    }
-
     private static void PlayMusic(GameStateController shell)
     {
         var source = shell.audioSource;

@@ -10,14 +10,17 @@ public partial class Game
 
     [NotCloned] public Card? currentCardUnderCursor { get; private set; }
 
+    /// <summary>What the player is invited to click: the marked cards, and the marked slots of the lanes.</summary>
+    public IEnumerable<Transform> choices =>
+    [
+        .. allCards.Where(card => card.orangeBorderActive).Select(card => card.face),
+        .. lanes.Select(lane => lane.nextCardMarker?.Transform).OfType<Transform>(),
+    ];
+
     protected override void OnFrame()
     {
         if (!isEnabledAndReady)
             return;
-
-        // A match can be found while another is being watched.
-        if (GameStateController.instance.match != shownMatch)
-            Reopen();
 
         if (Camera.Main is { } camera && Physics.Raycast(camera.RayThrough(Input.PointerPosition), out var hit))
             currentObjectUnderCursor = hit.Collider.SceneObject;

@@ -30,7 +30,7 @@ public partial class Card
         if (place == shownPlace && isFlipped == lastFlipped)
             return;
 
-        if (place.parent != shownPlace?.parent)
+        if (place.parent != shownPlace?.parent && lane is not { isResolving: true })
             ShowPrintedStrength();
         runningSequence?.Kill();
 

@@ -7,7 +7,7 @@ public abstract partial class HasCoins : ViewModel
 {
     private const int SpotAttempts = 200;
     private const float SpotDistance = 0.8f;
-    private const float FlightGap = 0.11f;
+    private const float FlightGap = 0.12f;
     private const int LongestQueue = 6;
 
     /// <summary>Its rectangle is the area over which coins are spread, and its unit is the width of a coin.</summary>

@@ -10,8 +10,8 @@ public partial class Lane : Component, ICardPosition
     private const float MarchDistance = 2;
     private const float WonCastleScale = 1.6f;
 
-    private static readonly Color selectableTint = new(0.75f, 1, 0.75f, 0.12f);
-    private static readonly Color hoverTint = new(0.75f, 1, 0.75f, 0.3f);
+    private static readonly Color selectableTint = Color.White with { A = 0.1f };
+    private static readonly Color hoverTint = Color.White with { A = 0.26f };
 
     public Transform felt = null!;
     public Image marker = null!;
@@ -35,6 +35,9 @@ public partial class Lane : Component, ICardPosition
 
     /// <summary>Whether the player is being asked to pick this lane, or one like it.</summary>
     public bool isSelectable => marker.SceneObject.Active;
+
+    /// <summary>The mark of the free slot that is on offer, if one is.</summary>
+    public SceneObject? nextCardMarker => !isSelectable ? null : nextCardMarkerTop.Active ? nextCardMarkerTop : nextCardMarkerBottom;
 
     public bool isAnimating => isResolving || march is { IsActive: true } || sumPlayerTop.isCounting || sumPlayerBottom.isCounting;
 
