@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kelvaro.Shared;
 
 namespace Kelvaro.Testing;
@@ -8,10 +9,21 @@ public sealed partial class MatchTable
     /// <summary>Lets the board settle. Fails unless it agrees with the server and shows everything where it belongs.</summary>
     public void Verify()
     {
+        VerifyDisplay();
+        FailOn(Disagreements());
+    }
+
+    /// <summary>Lets the board settle. Fails unless the table shows what the client's own board holds.</summary>
+    public void VerifyDisplay()
+    {
         Settle();
-        string[] problems = [.. Disagreements(), .. Board.allCards.SelectMany(ProblemsOf), .. CounterProblems()];
-        if (problems.Length > 0)
-            throw new InvalidOperationException($"In {Referee.State}\n{string.Join('\n', problems)}");
+        FailOn([.. Board.allCards.SelectMany(ProblemsOf), .. CounterProblems()]);
+    }
+
+    private void FailOn(IEnumerable<string> problems)
+    {
+        if (string.Join('\n', problems) is not "" and var report)
+            throw new InvalidOperationException($"In {Referee.State}\n{report}");
     }
 
     /// <summary>A state text but for the queue of waiting cards, which only the server works through.</summary>
@@ -27,6 +39,13 @@ public sealed partial class MatchTable
         if (WithoutQueue(Board.Serialize()) != WithoutQueue(Referee.State))
             yield return $"the client has {Board.Serialize()}";
 
+        foreach (var (lane, real) in Board.allLanes.Zip(Referee.Board.allLanes).Where(pair => pair.First.isOpen))
+        {
+            if (Board.players.Keys.Any(id => lane.GetStrength(id) != real.GetStrength(id)))
+                yield return $"{lane} sums up to {string.Join(' ', lane.sumStrength)}, not {string.Join(' ', real.sumStrength)}";
+        }
+
+        Referee.Board.currentPhaseController.CheckAllCardsForPossible();
         var possible = Board.allCards.Where(card => card.orangeBorderActive).Select(card => card.id);
         var allowed = Referee.Board.allCards.Where(card => MustDecide && Referee.Board.currentPhaseController.IsCardPossible(card));
         if (!possible.Order().SequenceEqual(allowed.Select(card => card.id).Order()))
@@ -52,7 +71,7 @@ public sealed partial class MatchTable
             yield return $"{card} is not shown in {card.currentPosition}";
         if (card.currentPosition is not MatchPlayer && (region.Including(card.face.ScreenRect()).Size - region.Size).Length() > 1)
             yield return $"{card} sticks out of the board's part of the screen";
-        if (client.Stage.Pointer.TopmostAt(middle) is { } cover)
+        if (CoverOf(middle, isChoice: card.orangeBorderActive) is { } cover)
             yield return $"{card} is covered by {cover}";
         if (!Physics.Raycast(Camera.Main!.RayThrough(middle), out var hit) || hit.Collider.SceneObject.GetInParents<Card>() != card)
             yield return $"a click on {card} would miss it";
@@ -61,6 +80,12 @@ public sealed partial class MatchTable
         if (card.strengthObjects[0].Text != $"{card.cardAction.Strength}")
             yield return $"{card} shows the strength {card.strengthObjects[0].Text}";
     }
+
+    /// <summary>A card's note, which the player can close, may lie over anything but a choice.</summary>
+    private SceneObject? CoverOf(Vector2 point, bool isChoice) =>
+        client.Stage.Pointer.TopmostAt(point) is { } cover && (isChoice || cover.GetInParents<CardInfoController>() is null)
+            ? cover
+            : null;
 
     private static Rect SideOf(Lane lane, Game.Side side)
     {
@@ -85,11 +110,10 @@ public sealed partial class MatchTable
                 < 0 => Board.playerBottom.playerId,
                 _ => 0,
             };
-            var real = Referee.Board.GetLaneById((int)lane.position)!;
-            if (holder != real.wonByPlayerId)
+            if (holder != lane.wonByPlayerId)
                 yield return $"the castle of {lane} stands with {holder}";
 
-            var sums = (real.GetStrength(Board.playerTop.playerId), real.GetStrength(Board.playerBottom.playerId));
+            var sums = (lane.GetStrength(Board.playerTop.playerId), lane.GetStrength(Board.playerBottom.playerId));
             if (lane.isOpen && (lane.sumPlayerTop.label.Text, lane.sumPlayerBottom.label.Text) != ($"{sums.Item1}", $"{sums.Item2}"))
                 yield return $"{lane} shows {lane.sumPlayerTop.label.Text} to {lane.sumPlayerBottom.label.Text}, not {sums}";
         }

@@ -1,6 +1,8 @@
 extern alias server;
 
 using Kelvaro.Shared;
+using QZFramework.Shared;
+using CardActionPhase = server::Kelvaro.Shared.PhaseController5DeploymentCardAction;
 using MatchReferee = server::Kelvaro.Server.MatchReferee;
 
 namespace Kelvaro.Testing;
@@ -25,6 +27,9 @@ public sealed partial class MatchTable(TestClient client, int matchId)
 
     public bool MustDecide => Referee.AwaitsDecision && Referee.ActivePlayerId == client.Id;
 
+    /// <summary>The type of the card whose ability waits for a choice; 0 while none does.</summary>
+    public int ActingType => (Referee.Board.currentPhaseController as CardActionPhase)?.justDeployedCard?.cardAction.Id ?? 0;
+
     /// <summary>Starts a match and waits for the board.</summary>
     /// <param name="opponentId">The computer by default.</param>
     public static MatchTable Start(TestClient client, int? opponentId = null, string type = "Friendly") =>
@@ -36,6 +41,14 @@ public sealed partial class MatchTable(TestClient client, int matchId)
         var table = new MatchTable(client, matchId);
         client.StepUntil(() => client.Shell is { game.isEnabledAndReady: true, match: { } match } && match.id == matchId, 30);
         return table;
+    }
+
+    /// <summary>Joins other people's match as a watcher.</summary>
+    public static MatchTable Watch(TestClient client, int matchId)
+    {
+        client.Stage.MakeCurrent();
+        BackendAPI.MatchController.WatchMatch(matchId, MainMenuController.MatchFound);
+        return Join(client, matchId);
     }
 
     /// <summary>Has a player take these card types into their next matches, unlocked or not.</summary>
@@ -86,6 +99,7 @@ public sealed partial class MatchTable(TestClient client, int matchId)
     /// <summary>Clicks whatever sends a game event, and fails unless the server accepts it.</summary>
     public void Perform(string action, int param1 = 0, int param2 = 0)
     {
+        Settle();
         switch (action)
         {
             case GameEvents.CoinsPlusAcceptSelection:
@@ -98,10 +112,15 @@ public sealed partial class MatchTable(TestClient client, int matchId)
                 for (int coin = 0; coin < Math.Abs(param1); coin++)
                     Perform(action, Math.Sign(param1));
                 return;
+
+            // The rules would take a lane straight after the card, but only confirming the card marks the lanes.
+            case GameEvents.OnLaneClick when Board is { selectedCard: not null, laneSelectionState: false }:
+                Perform(GameEvents.ExecuteSelectedCard);
+                Settle();
+                break;
         }
 
         int accepted = Referee.Events.Count;
-        Settle();
         if (action is GameEvents.OnCardClick or GameEvents.SelectCard)
             Click(Board.GetCardById(param1)!);
         else if (action == GameEvents.OnLaneClick)
@@ -114,14 +133,18 @@ public sealed partial class MatchTable(TestClient client, int matchId)
             throw new InvalidOperationException($"Clicking for {action} {param1} did nothing in {Referee.State}");
     }
 
+    /// <summary>Waits for the victory screen and closes it.</summary>
+    public void LeaveResult()
+    {
+        client.StepUntil(() => client.Stage.Find<VictoryScreenController>() is { IsLive: true }, Patience);
+        client.PressKeys(Key.Escape);
+        client.WaitFor(GameStateController.View.MainMenu);
+    }
+
     public void Click(Card card) => client.ClickAt(card.face.ToScreen());
 
     /// <summary>Clicks the mark of the lane's next free slot if there is one, or else the castle.</summary>
-    public void Click(Lane lane)
-    {
-        var mark = Array.Find([lane.nextCardMarkerBottom, lane.nextCardMarkerTop], mark => mark.Active);
-        client.ClickAt((mark ?? lane.SceneObject).Transform.ToScreen());
-    }
+    public void Click(Lane lane) => client.ClickAt((lane.nextCardMarker ?? lane.SceneObject).Transform.ToScreen());
 
     /// <summary>The button on show that sends a game event.</summary>
     public SceneObject Button(string action, int param1 = 0) =>

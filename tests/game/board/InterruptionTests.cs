@@ -1,0 +1,71 @@
+using Kelvaro.Shared;
+using static Kelvaro.GameStateController;
+using static Kelvaro.Shared.Game.Phase;
+
+namespace Kelvaro.Tests.Board;
+
+public sealed class InterruptionTests : ClientTest
+{
+    [Theory]
+    [InlineData(ActivePlayerChanged)]
+    [InlineData(Income)]
+    [InlineData(IncomeFromCards)]
+    [InlineData(Recruitment1)]
+    [InlineData(Recruitment2)]
+    [InlineData(Deployment)]
+    [InlineData(DeploymentCardAction)]
+    [InlineData(Score)]
+    [InlineData(WaitingForScore)]
+    public void Play_goes_on_after_a_connection_lost_in(Game.Phase phase)
+    {
+        var ada = World.Join();
+        MatchTable.SetDeck(ada, [2, 2, 2, .. Enumerable.Range(11, 12)]);
+        var table = MatchTable.Start(ada);
+        table.SkipTo(referee => table.Phase == phase && (table.MustDecide || !referee.AwaitsDecision));
+        ada.Advance(0.2);
+        Assert.Equal(phase, table.Board.currentActivePhase);
+
+        ada.DropConnection();
+        ada.StepUntil(() => ada.View != View.Game);
+        ada.WaitFor(View.Game, withinSeconds: 30);
+
+        int decisions = 0;
+        table.Play(until: () => table.MustDecide && ++decisions > 6);
+        Assert.True(decisions > 6);
+    }
+
+    [Fact]
+    public void Launching_again_returns_to_the_same_position_with_the_bid_on_its_card()
+    {
+        var ada = World.Join();
+        var table = MatchTable.Start(ada);
+        table.SkipTo(_ => table.Phase == Recruitment1 && table.MustDecide && table.Referee.Board.lanes.Count == 2);
+        int cardId = table.Referee.Board.offers[0].card!.id;
+        table.Perform(GameEvents.OnCardClick, cardId);
+        table.Perform(GameEvents.ChangeCoinsOnCard, 2);
+
+        table = MatchTable.Join(ada.Restart(), table.MatchId);
+
+        table.Verify();
+        Assert.True(table.Board.GetCardById(cardId) is { greenBorderActive: true, coinAmount: 2 });
+        table.Perform(GameEvents.AcceptSelection);
+    }
+
+    [Fact]
+    public async Task A_match_outlives_a_restart_of_the_server()
+    {
+        var ada = World.Join();
+        var table = MatchTable.Start(ada);
+        table.SkipTo(referee => referee.Turn > 4 && table.MustDecide);
+        string state = table.Referee.State;
+
+        await Server.StopAsync();
+        ada.WaitFor(View.None);
+        await Server.RestartAsync();
+        table = MatchTable.Join(ada, table.MatchId);
+
+        Assert.Equal(state, table.Board.Serialize());
+        table.Verify();
+        table.Decide();
+    }
+}
