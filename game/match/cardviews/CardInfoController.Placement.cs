@@ -20,7 +20,7 @@ public sealed partial class CardInfoController
     private void PlaceBeside(Card card)
     {
         var target = placedBeside = RectOf(card.face);
-        var choices = Choices(card.game).Select(RectOf).ToList();
+        var choices = card.game.choices.Select(RectOf).ToList();
         var place = Places(target)
             .OrderBy(wished => Vector2.Distance(wished.Min, KeepInRoom(wished).Min))
             .Select(KeepInRoom)
@@ -33,14 +33,6 @@ public sealed partial class CardInfoController
         // A click on the note closes it. On a board too crowded to leave every choice free, the click goes to the card.
         SceneObject.Require<CanvasGroup>().BlocksPointer = !choices.Exists(choice => place.Contains(choice.Center));
     }
-
-    private static IEnumerable<Transform> Choices(Game game) =>
-    [
-        .. game.allCards.Where(card => card.orangeBorderActive).Select(card => card.face),
-        .. game.lanes.SelectMany(lane => new[] { lane.nextCardMarkerBottom, lane.nextCardMarkerTop })
-            .Where(marker => marker.Active)
-            .Select(marker => marker.Transform),
-    ];
 
     /// <summary>Where the note could go, best first: beside the card towards the middle, then ever further up or down.</summary>
     private IEnumerable<Rect> Places(Rect target)
