@@ -83,6 +83,12 @@ public partial class Game
         Stage.Pointer.IdleCursor = CursorShape.Arrow;
     }
 
+    private void Reopen()
+    {
+        OnDisable();
+        OnEnable();
+    }
+
     private static void PlayMusic(GameStateController shell)
     {
         var source = shell.audioSource;

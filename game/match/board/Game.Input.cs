@@ -22,6 +22,10 @@ public partial class Game
         if (!isEnabledAndReady)
             return;
 
+        // A match can begin while the tutorial is on the board.
+        if (GameStateController.instance.match != shownMatch)
+            Reopen();
+
         if (Camera.Main is { } camera && Physics.Raycast(camera.RayThrough(Input.PointerPosition), out var hit))
             currentObjectUnderCursor = hit.Collider.SceneObject;
 

@@ -28,7 +28,7 @@ public sealed class CameraScreenResolution : Component
 
     public static CameraScreenResolution? instance => Published<CameraScreenResolution>.Instance;
 
-    public bool isSettled => glide is not { IsActive: true };
+    public bool isSettled => glide is not { IsActive: true } && (!autoAdjustToGameBoard || FittingView() == target);
 
     private View view
     {
