@@ -21,7 +21,7 @@ public sealed partial class TutorialControllerBase
         camera.autoAdjustToGameBoard = true;
     }
 
-    /// <summary>Sets the camera off. The script yields the result to wait for its arrival, or drops it to go on meanwhile.</summary>
+    /// <summary>Sets the camera off. The script yields the step to wait for it, or drops it to go on meanwhile.</summary>
     private TutorialStep MoveCamera(Shot target, float seconds = 1)
     {
         cameraMove?.Kill();
@@ -42,8 +42,8 @@ public sealed partial class TutorialControllerBase
     /// <summary>A view of the table. The centre is in units of the world.</summary>
     private readonly record struct Shot(Vector2 centre, float horizontalFOV)
     {
-        public static Shot Offer => new(new(-1.96f, 0.5f), 34.5f);
-        public static Shot OfferAndDeck => new(new(-1.96f, -0.6f), 42.5f);
+        public static Shot Offer => new(new(-2.22f, 0.5f), 34.5f);
+        public static Shot OfferAndDeck => new(new(-2.22f, -0.6f), 42.5f);
         public static Shot Table => new(new(0.88f, -0.6f), 43);
         public static Shot OpponentsSide => new(new(0.88f, 2), 43);
         public static Shot Castle => new(new(0.88f, 1), 43);

@@ -15,7 +15,7 @@ public sealed partial class TutorialControllerBase
 
     private Card? cardBeingRead => game.cardInfoController.currentlyShowingForCard;
 
-    private TutorialStep AskToBid(int taskNumber, Card card) => StartTask($"Task{taskNumber}", card, new(() => NextClickToBid(card))
+    private TutorialStep AskToBid(int task, Card card) => StartTask($"Task{task}", card, new(() => NextClickToBid(card))
     {
         allowedNetworkMessages = [OnCardClick, ChangeCoinsOnCard, AcceptSelection],
         finalMessage = AcceptSelection,
@@ -38,7 +38,7 @@ public sealed partial class TutorialControllerBase
         finalMessage = OnLaneClick,
     });
 
-    private TutorialStep AskToTarget(Card card) => StartTask("Task5", card, new(() => game.selectedCard == card ? selectButton : card.face)
+    private TutorialStep AskToTarget(Card card) => StartTask("Task5", card, new(() => NextClickToTarget(card))
     {
         allowedNetworkMessages = [OnCardClick, ExecuteSelectedCard],
         finalMessage = ExecuteSelectedCard,
@@ -71,6 +71,8 @@ public sealed partial class TutorialControllerBase
         > Bid => biddingPanel.buttonLess.Transform,
         _ => biddingPanel.buttonAccept.Transform,
     };
+
+    private Transform NextClickToTarget(Card card) => game.selectedCard == card ? selectButton : card.face;
 
     /// <summary>Hands the bid to the opponent. This is the moment that the script can turn time back to.</summary>
     private TutorialStep AwaitAnswer(Card card)

@@ -3,11 +3,11 @@ namespace Kelvaro;
 /// <summary>Leads the eye: frames round what the tutor talks about, and a hand on what to click.</summary>
 public sealed class TutorialPointer : Component
 {
-    private const float FrameMargin = 5;
+    private const float FrameMargin = 14;
     private const float Nudge = 7;
 
     /// <summary>Where on its target the fingertip rests, so that the hand hides little of it.</summary>
-    private static readonly Vector2 touchPoint = new(0.68f, 0.34f);
+    private static readonly Vector2 touchPoint = new(0.8f, 0.38f);
 
     /// <summary>Its pivot is the fingertip.</summary>
     public Transform hand = null!;

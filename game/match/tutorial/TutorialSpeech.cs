@@ -1,6 +1,6 @@
 namespace Kelvaro;
 
-/// <summary>The tutor and his speech bubble. The bubble lies over the phase bar, and rises when the bar's buttons are needed.</summary>
+/// <summary>The tutor and his speech bubble. The bubble covers the phase bar, and rises when its buttons are needed.</summary>
 public sealed class TutorialSpeech : Component
 {
     private const float RiseTime = 0.2f;

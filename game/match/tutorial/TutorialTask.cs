@@ -10,7 +10,7 @@ public sealed record TutorialTask(Func<Transform> nextClick)
     /// <summary>If there are any, the only first parameters that those events may carry.</summary>
     public IReadOnlyList<int> allowedNetworkParameters { get; init; } = [];
 
-    /// <summary>The event that completes the task, if <see cref="isFulfilled"/> holds after it. Without one, that alone does.</summary>
+    /// <summary>The event after which <see cref="isFulfilled"/> is asked. Without one, it is asked in every frame.</summary>
     public string? finalMessage { get; init; }
 
     public Func<bool> isFulfilled { get; init; } = () => true;
@@ -22,5 +22,6 @@ public sealed record TutorialTask(Func<Transform> nextClick)
     public bool needsButtons { get; init; }
 
     public bool Allows(string action, int param1) =>
-        allowedNetworkMessages.Contains(action) && (allowedNetworkParameters.Count == 0 || allowedNetworkParameters.Contains(param1));
+        allowedNetworkMessages.Contains(action)
+        && (allowedNetworkParameters.Count == 0 || allowedNetworkParameters.Contains(param1));
 }

@@ -12,6 +12,9 @@ internal sealed class Pupil(TestClient client)
 
     private readonly TutorialControllerBase tutorial = client.Find("Tutorial").Require<TutorialControllerBase>();
 
+    /// <summary>Makes the pupil also click at random on the cards, the lane and the phase bar.</summary>
+    public Random? Fidget { get; set; }
+
     public int Step => tutorial.stepNumber;
 
     public Game Board => client.Shell.game!;
@@ -46,13 +49,25 @@ internal sealed class Pupil(TestClient client)
     /// <summary>Watches every move to its end, and calls back before each click.</summary>
     public void StudyTo(int step, Action look) => PlayTo(step, isPatient: true, look);
 
-    private static string Names(IEnumerable<Card> cards) => string.Join(' ', cards.Select(card => Language_EN.txt[$"Name_{card.cardTypeId}"]));
+    private static string Names(IEnumerable<Card> cards) =>
+        string.Join(' ', cards.Select(card => Language_EN.txt[$"Name_{card.cardTypeId}"]));
+
+    private void ClickAbout(Random random)
+    {
+        Transform[] places =
+        [
+            .. Board.allCards.Where(card => card.SceneObject.Active).Select(card => card.face),
+            .. Board.phaseBar.SceneObject.GetAllInChildren<CallBackend>().Select(button => button.Transform),
+            Board.lanes[0].Transform,
+        ];
+        client.ClickAt(places[random.Next(places.Length)].ToScreen());
+    }
 
     private void PlayTo(int step, bool isPatient, Action? look = null)
     {
         for (int round = 0; Step < step; round++)
         {
-            Assert.True(round < 500, $"Stuck in step {Step}");
+            Assert.True(round < 2000, $"Stuck in step {Step}");
             client.Advance(0.25);
             if (Step >= step)
                 break;
@@ -62,7 +77,9 @@ internal sealed class Pupil(TestClient client)
             if (Step != seen)
                 continue;
 
-            if (IsPointedAtSomething)
+            if (Fidget?.Next(3) > 0)
+                ClickAbout(Fidget);
+            else if (IsPointedAtSomething)
                 client.ClickAt(Fingertip);
             else if (IsAskedToTap || !isPatient)
                 Tap();

@@ -88,6 +88,20 @@ public sealed class TutorialTests : ClientTest
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Clicking_about_never_derails_the_story(int seed)
+    {
+        var ada = World.Join(tutorialDone: false);
+        var pupil = Pupil.Start(ada);
+        pupil.Fidget = new Random(seed);
+
+        pupil.HurryTo(50);
+        Assert.Equal(story[^1].position, pupil.Position);
+        pupil.HurryTo(Pupil.LastStep);
+    }
+
+    [Theory]
     [InlineData(0, "Skip")]
     [InlineData(24, "MatchMenu SkipTutorial")]
     [InlineData(49, "Skip")]

@@ -23,7 +23,7 @@ public sealed class TutorialTour : ClientTest
             if (pupil.IsAskedToTap || pupil.IsPointedAtSomething)
                 ada.StepUntil(() => !pupil.Board.isAnimating);
             ada.Look($"tutorial-{lastStep:00}-{clicks}", afterSeconds: pupil.IsPointedAtSomething ? 1 : 0);
-            Assert.False(pupil.IsPointedAtSomething && pupil.Bubble.Contains(pupil.Fingertip), $"The bubble is in the way in {lastStep}");
+            Assert.False(pupil.IsPointedAtSomething && pupil.Bubble.Contains(pupil.Fingertip), $"Covered in step {lastStep}");
         });
 
         Assert.Equal(GameStateController.View.MainMenu, ada.View);

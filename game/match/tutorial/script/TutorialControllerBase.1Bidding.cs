@@ -19,7 +19,7 @@ public sealed partial class TutorialControllerBase
 
         // The bid.
         InitializePhaseAndPlayer(ownPlayer, Recruitment1, cpuPlayer);
-        yield return AskToBid(taskNumber: 1, fairy);
+        yield return AskToBid(task: 1, fairy);
         yield return ShowNextText().Allowing(fairy).About(fairy.face);
 
         // The opponent passes.

@@ -25,7 +25,7 @@ public sealed partial class TutorialControllerBase
         // A bid that the opponent cannot match.
         yield return ShowNextText().About(cpuPurse);
         InitializePhaseAndPlayer(ownPlayer, Recruitment1, cpuPlayer);
-        yield return AskToBid(taskNumber: 3, bully);
+        yield return AskToBid(task: 3, bully);
         InitializePhaseAndPlayer(ownPlayer, Deployment, cpuPlayer);
         yield return AskToDeploy();
 
@@ -36,6 +36,7 @@ public sealed partial class TutorialControllerBase
         // The first request only uses up the phase that the Bully's action had put off.
         HoldTheMatch();
         HoldTheMatch();
-        yield return ShowNextText();
+        MoveCamera(Shot.Table);
+        yield return ShowNextText().About(game.deckHandler.Transform);
     }
 }

@@ -6,7 +6,6 @@ public sealed partial class TutorialControllerBase
     private IEnumerable<TutorialStep> Farewell()
     {
         // A destruction ability.
-        MoveCamera(Shot.Table);
         yield return AskToRead(undead);
         yield return ShowNextTextOn(undead);
 

@@ -27,7 +27,8 @@ public sealed partial class TutorialControllerBase
         game.SetFlag(Game.Flag.NoTimer);
         game.TotallyRemoveLane(Lane.Position.Left);
         game.TotallyRemoveLane(Lane.Position.Right);
-        foreach (var type in (CardActionBase[])[new DeploymentBully(), new ScoreFairy(), new IncomeMerchant(), new DeploymentChaosMage()])
+        CardActionBase[] firstOffer = [new DeploymentBully(), new ScoreFairy(), new IncomeMerchant(), new DeploymentChaosMage()];
+        foreach (var type in firstOffer)
             game.AddCardToDeck(type.Id, moveToDeckHandler: false);
 
         ownPlayer.SetCoinAmount(PhaseController0Setup.FirstPlayerCoins, game);
