@@ -77,8 +77,11 @@ public sealed partial class TutorialControllerBase
     /// <summary>Hands the bid to the opponent. This is the moment that the script can turn time back to.</summary>
     private TutorialStep AwaitAnswer(Card card)
     {
-        var waiting = StartPhase(cpuPlayer, Game.Phase.Recruitment2);
+        speech.Hide();
+        var waiting = StartPhase(cpuPlayer, Game.Phase.Recruitment2).Allowing(card) with { stepSkippable = false, timeScale = 1 };
         savedState = game.Serialize();
-        return waiting with { allowedCard = card, stepSkippable = false, timeScale = 1 };
+
+        // An opponent who cannot pay has passed already, and the lane is asking for the card.
+        return game.IsLocalPlayersTurn() ? waiting.WithoutPause() : waiting;
     }
 }

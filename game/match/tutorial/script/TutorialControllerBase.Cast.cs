@@ -33,6 +33,8 @@ public sealed partial class TutorialControllerBase
 
         ownPlayer.SetCoinAmount(PhaseController0Setup.FirstPlayerCoins, game);
         cpuPlayer.SetCoinAmount(PhaseController0Setup.SecondPlayerCoins, game);
+        foreach (var coin in game.allCoins)
+            coin.Land();
         HoldTheMatch();
     }
 
