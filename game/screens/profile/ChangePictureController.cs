@@ -23,8 +23,9 @@ public sealed class ChangePictureController : AccountScreen
     {
         var avatars = CustomizationOptions.GetAllAvatars()
             .Where(avatar => (avatar.buyable && avatar.availableFromLevel < player.level) || IsOwned(avatar));
+        var frames = CustomizationOptions.GetAllFrames().Where(frame => frame.buyable || IsOwned(frame));
         Fill(imageContainer, imageSelectionTemplate, avatars);
-        Fill(frameContainer, frameSelectionTemplate, CustomizationOptions.GetAllFrames().Where(frame => frame.buyable || IsOwned(frame)));
+        Fill(frameContainer, frameSelectionTemplate, frames);
     }
 
     public void ClickedOnImage(SelectableFrameController ctrl)

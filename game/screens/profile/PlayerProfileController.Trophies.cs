@@ -71,7 +71,8 @@ public sealed partial class PlayerProfileController
         addTrophyPopup.Active = false;
     }
 
-    private bool IsOffered(Trophy trophy) => isOwnProfile && trophy is { usedOnSlot: NoSlot, typeEnum: not Trophy.Type.HiddenOxel };
+    private bool IsOffered(Trophy trophy) =>
+        isOwnProfile && trophy is { usedOnSlot: NoSlot, typeEnum: not Trophy.Type.HiddenOxel };
 
     private void FillOpenedSlot(int trophyId)
     {

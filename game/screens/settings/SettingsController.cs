@@ -2,7 +2,7 @@ using QZFramework.Shared;
 
 namespace Kelvaro;
 
-/// <summary>The settings popup: the player's switches, the ways into tutorial and practice, linking accounts and signing out.</summary>
+/// <summary>The settings popup: the player's switches, tutorial and practice, linking accounts and signing out.</summary>
 public sealed partial class SettingsController : AccountScreen
 {
     public Label version = null!;
@@ -75,5 +75,6 @@ public sealed partial class SettingsController : AccountScreen
         CancelLinking();
     }
 
-    private static Action<bool> Changing(Settings.Type setting) => wanted => BackendAPI.ProfileController.ChangeSetting(setting, wanted);
+    private static Action<bool> Changing(Settings.Type setting) =>
+        wanted => BackendAPI.ProfileController.ChangeSetting(setting, wanted);
 }

@@ -5,16 +5,18 @@ namespace Kelvaro.Tests.Account;
 public sealed class PortraitChoiceTests : AccountTest
 {
     [Fact]
-    public void A_free_avatar_is_worn_once_the_server_agrees()
+    public void A_free_avatar_is_worn_and_the_list_stays_where_it_was()
     {
         var ada = OpenChoice();
+        ada.Scroll("PicturePopup/Avatars", 30);
+        var place = ada.Find("Avatar53").Transform.ScreenRect();
 
-        ada.Click("Avatar9");
-        ada.Sync();
+        Press(ada, "Avatar53");
 
-        Assert.Equal([0, 9, -1], ada.Requests("SelectCustomization").Single().Select(value => value.To<int>()));
-        Assert.Equal(["Frame0", "Avatar9"], Entries(ada, entry => entry.selectedIndicator.Active));
-        Assert.Equal("avatars/thief", ada.Find("Preview/Avatar").Require<Image>().Sprite!.Name);
+        Assert.Equal([0, 53, -1], ada.Requests("SelectCustomization").Single().Select(value => value.To<int>()));
+        Assert.Equal(["Frame0", "Avatar53"], Entries(ada, entry => entry.selectedIndicator.Active));
+        Assert.Equal("avatars/clumsy-ogre", ada.Find("Preview/Avatar").Require<Image>().Sprite!.Name);
+        Assert.Equal(place, ada.Find("Avatar53").Transform.ScreenRect());
     }
 
     [Fact]
@@ -79,7 +81,8 @@ public sealed class PortraitChoiceTests : AccountTest
     }
 
     private static List<string> Entries(TestClient client, Func<SelectableFrameController, bool> test) =>
-        [.. client.Find("PicturePopup").GetAllInChildren<SelectableFrameController>().Where(test).Select(entry => entry.SceneObject.Name)];
+        client.Find("PicturePopup").GetAllInChildren<SelectableFrameController>()
+            .Where(test).Select(entry => entry.SceneObject.Name).ToList();
 
     private TestClient OpenChoice()
     {

@@ -68,7 +68,7 @@ public sealed class ProfileTests : AccountTest
         Assert.Equal(
             [("trophies/contest-2", "7"), ("trophies/season-3", "1500"), ("trophies/special-1", ""), ("trophies/contest-4", "")],
             Slots(ada).Take(4).Select(slot => (slot.trophyImage.Sprite!.Name, slot.winAmount.Text)));
-        Assert.All(Slots(ada).Skip(4), slot => Assert.Equal((true, false), (slot.notAddableImage.Active, slot.addableImage.Active)));
+        Assert.All(Slots(ada).Skip(4), slot => Assert.True(slot.notAddableImage.Active && !slot.addableImage.Active));
     }
 
     [Fact]
@@ -81,7 +81,8 @@ public sealed class ProfileTests : AccountTest
         Award(ada.Id, Trophy.Type.Contest, 0, slot: 5, name: "Her own");
         Press(ada, "OwnPortrait");
         Assert.Equal([(5, "Her own")], OnDisplay(ada, "PlayerPopup"));
-        Press(ada, "PlayerPopup/Close");
+        ada.Click(Slot(ada, 5, "PlayerPopup"));
+        Press(ada, "AddTrophy/Close", "PlayerPopup/Close");
 
         MainMenuController.instance!.profilePopup.InitWithPlayerId(-bobId);
         ada.Sync();
