@@ -2,7 +2,7 @@ using static Kelvaro.Shared.Game;
 
 namespace Kelvaro.Benchmarks;
 
-/// <summary>The whole client on a full table, on which cards glide, turn and shatter, coins fly and sums count without pause.</summary>
+/// <summary>The whole client on a full table, on which cards glide, turn and shatter and coins fly without pause.</summary>
 internal sealed class CrowdedBoard : Benchmark
 {
     private const int FramesPerMove = 30;
@@ -20,7 +20,13 @@ internal sealed class CrowdedBoard : Benchmark
     /// <summary>Each differs from the one before by a turn's worth of moves, and the last leads back to the first.</summary>
     private static readonly StagedBoard[] positions =
     [
-        crowded with { Coins = 23, Offers = [5, 2, 3, 4], Pile = [6, 7, 8, 9], Own = [crowded.Own[0], [14, -15, 16, 1], crowded.Own[2]] },
+        crowded with
+        {
+            Coins = 23,
+            Offers = [5, 2, 3, 4],
+            Pile = [6, 7, 8, 9],
+            Own = [crowded.Own[0], [14, -15, 16, 1], crowded.Own[2]],
+        },
         crowded with { Coins = 18, Enemy = [[21, -22, 23], [24, 25, 26, 27], [28, 29, 30]] },
         crowded with { Pile = [.. crowded.Pile, 24], Enemy = [[21, 22, 23], [25, 26, 27], [28, 29, -30]] },
         crowded,
@@ -41,6 +47,10 @@ internal sealed class CrowdedBoard : Benchmark
 
         int next = 0;
         report.AtMost("applying a state text", Measure.Milliseconds(() => ShowState(states[next++ % states.Length])), 2, "ms");
+
+        (crowded with { Phase = Phase.Score }).OpenOn(client);
+        frames = [.. Enumerable.Range(0, Rounds).SelectMany(_ => Frames())];
+        report.AtMost("frame of a lane's resolution: median", Measure.Percentile(frames, 50), 6, "ms");
 
         crowded.OpenOn(client);
         ShowState((crowded with { Own = [[10, 11, 12, 13, 17], [14, -15, 16], [18, 19, 20]] }).StateFor(client.Id));

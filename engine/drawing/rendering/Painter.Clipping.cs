@@ -48,7 +48,7 @@ internal sealed partial class Painter
         canvas.ClipPath(path, antialias: true);
     }
 
-    /// <summary>Keeps a polygon, whose corners are pairs of fractions of an area. Its edge is hard, which is much quicker.</summary>
+    /// <summary>Keeps a polygon, whose corners are pairs of fractions of an area. A hard edge is much quicker.</summary>
     public void ClipPolygon(in PlaneMap map, Rect area, List<float> corners)
     {
         var rect = Enter(map, area);

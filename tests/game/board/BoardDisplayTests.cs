@@ -67,6 +67,43 @@ public sealed class BoardDisplayTests : ClientTest
     }
 
     [Fact]
+    public void A_card_that_is_flipped_lifts_off_the_table_and_turns_over()
+    {
+        var knight = new StagedBoard { Own = [[Knight]] }.OpenOn(ada).GetCardById(Knight)!;
+
+        MoveCard(Knight, (int)Position.Lane, 0, ada.Id, setFlipped: true, flippedValue: true, false);
+        ada.Advance(0.2);
+        Assert.True(knight.Transform.Position.Z < -0.5);
+        Assert.Contains("Knight", ada.VisibleTexts());
+
+        ada.Advance(1);
+        Assert.Equal(0, knight.Transform.Position.Z);
+        Assert.DoesNotContain("Knight", ada.VisibleTexts());
+        Assert.Equal("card-flip", ada.Audio.Played[^1].Name);
+    }
+
+    [Fact]
+    public void A_card_in_a_menu_describes_its_type_and_reports_clicks()
+    {
+        ada.Load("""
+            <Scene>
+              <Object>
+                <Canvas sortOrder="90" />
+                <CardView name="Sample" type="2" description="true"><ClickAction /></CardView>
+              </Object>
+            </Scene>
+            """);
+        var sample = ada.Find("Sample");
+        List<SceneObject> clicked = [];
+        sample.Require<ClickAction>().callback = clicked.Add;
+
+        ada.Click(sample);
+
+        Assert.Equal([sample], clicked);
+        Assert.StartsWith("<color=#216443>Income:</color> ", sample.Require<Card>().descriptionObjects[0].Text);
+    }
+
+    [Fact]
     public void Coins_fly_one_after_the_other_and_clink()
     {
         var board = new StagedBoard { Coins = 0 }.OpenOn(ada);

@@ -61,6 +61,21 @@ public sealed class BoardInputTests : ClientTest
         Assert.Empty(Sent(table));
     }
 
+    [Fact]
+    public void The_server_can_be_asked_for_its_state_and_for_a_random_move()
+    {
+        var table = At(Game.Phase.Deployment, ownTurn: true);
+        var hand = table.Board.playerBottom;
+        hand.SetCoinAmount(99, table.Board);
+
+        table.Board.GetBackendState();
+        table.Verify();
+
+        table.Board.RequestRandomMove();
+        table.Client.Sync();
+        Assert.Empty(hand.cards);
+    }
+
     private static IEnumerable<string?> Sent(MatchTable table) =>
         table.Client.Requests("GameEvent").Select(parameters => parameters[1].To<string>());
 

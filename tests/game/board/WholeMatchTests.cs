@@ -35,7 +35,8 @@ public sealed class WholeMatchTests : ClientTest
         var second = MatchTable.Start(ada);
         second.Play(until: () => second.Referee.Turn > 3);
 
-        Assert.Equal(30, second.Board.SceneObject.Parent!.GetAllInChildren<Card>(includeInactive: true).Count(card => card.isTile));
+        var cardObjects = second.Board.SceneObject.Parent!.GetAllInChildren<Card>(includeInactive: true);
+        Assert.Equal(30, cardObjects.Count(card => card.isTile));
         Assert.Equal(Game.CoinCount, second.Board.allCoins.Count);
     }
 }

@@ -45,9 +45,10 @@ public sealed partial class MatchTable
                 yield return $"{lane} sums up to {string.Join(' ', lane.sumStrength)}, not {string.Join(' ', real.sumStrength)}";
         }
 
-        Referee.Board.currentPhaseController.CheckAllCardsForPossible();
+        var rules = Referee.Board.currentPhaseController;
+        rules.CheckAllCardsForPossible();
         var possible = Board.allCards.Where(card => card.orangeBorderActive).Select(card => card.id);
-        var allowed = Referee.Board.allCards.Where(card => MustDecide && Referee.Board.currentPhaseController.IsCardPossible(card));
+        var allowed = Referee.Board.allCards.Where(card => MustDecide && rules.IsCardPossible(card));
         if (!possible.Order().SequenceEqual(allowed.Select(card => card.id).Order()))
             yield return $"the cards marked as choices are {string.Join(' ', possible)}, not {string.Join(' ', allowed)}";
     }
@@ -73,7 +74,8 @@ public sealed partial class MatchTable
             yield return $"{card} sticks out of the board's part of the screen";
         if (CoverOf(middle, isChoice: card.orangeBorderActive) is { } cover)
             yield return $"{card} is covered by {cover}";
-        if (!Physics.Raycast(Camera.Main!.RayThrough(middle), out var hit) || hit.Collider.SceneObject.GetInParents<Card>() != card)
+        if (!Physics.Raycast(Camera.Main!.RayThrough(middle), out var hit)
+            || hit.Collider.SceneObject.GetInParents<Card>() != card)
             yield return $"a click on {card} would miss it";
         if (card.face.LocalToWorld.M33 < 0 != card.isFlipped)
             yield return $"{card} shows the wrong face";
@@ -90,7 +92,9 @@ public sealed partial class MatchTable
     private static Rect SideOf(Lane lane, Game.Side side)
     {
         var (felt, middle) = (lane.felt.ScreenRect(), lane.Transform.ToScreen().Y);
-        return side == Game.Side.Top ? Rect.Between(felt.Min with { Y = middle }, felt.Max) : felt with { Height = middle - felt.Y };
+        return side == Game.Side.Top
+            ? Rect.Between(felt.Min with { Y = middle }, felt.Max)
+            : felt with { Height = middle - felt.Y };
     }
 
     private IEnumerable<string> CounterProblems()
@@ -113,9 +117,10 @@ public sealed partial class MatchTable
             if (holder != lane.wonByPlayerId)
                 yield return $"the castle of {lane} stands with {holder}";
 
-            var sums = (lane.GetStrength(Board.playerTop.playerId), lane.GetStrength(Board.playerBottom.playerId));
-            if (lane.isOpen && (lane.sumPlayerTop.label.Text, lane.sumPlayerBottom.label.Text) != ($"{sums.Item1}", $"{sums.Item2}"))
-                yield return $"{lane} shows {lane.sumPlayerTop.label.Text} to {lane.sumPlayerBottom.label.Text}, not {sums}";
+            string sums = $"{lane.GetStrength(Board.playerTop.playerId)} to {lane.GetStrength(Board.playerBottom.playerId)}";
+            string shown = $"{lane.sumPlayerTop.label.Text} to {lane.sumPlayerBottom.label.Text}";
+            if (lane.isOpen && shown != sums)
+                yield return $"{lane} shows {shown}, not {sums}";
         }
     }
 }

@@ -92,7 +92,8 @@ public sealed partial class MatchTable(TestClient client, int matchId)
     /// <summary>Makes a random legal move, click by click.</summary>
     public void Decide()
     {
-        for (var move = Referee.Board.currentPhaseController.DoRandomMove(); move is not null; move = move.additionalNetworkMessage)
+        var rules = Referee.Board.currentPhaseController;
+        for (var move = rules.DoRandomMove(); move is not null; move = move.additionalNetworkMessage)
             Perform(move.action, move.param1, move.param2);
     }
 

@@ -81,7 +81,8 @@ public sealed class CameraScreenResolution : Component
         }
     }
 
-    private static float AngleOver(float halfHeightAtUnitDistance) => float.RadiansToDegrees(2 * MathF.Atan(halfHeightAtUnitDistance));
+    private static float AngleOver(float halfHeightAtUnitDistance) =>
+        float.RadiansToDegrees(2 * MathF.Atan(halfHeightAtUnitDistance));
 
     private View FittingView()
     {

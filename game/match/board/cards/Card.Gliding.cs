@@ -34,8 +34,11 @@ public partial class Card
             ShowPrintedStrength();
         runningSequence?.Kill();
 
-        var staysInPile = container is Deck && (place.parent == shownPlace?.parent || !SceneObject.Active);
-        if (staysInPile && (isFlipped || !SceneObject.Active) || place.isBuried && !SceneObject.Active)
+        // Nobody sees a card shift within the pile, nor a hidden one go there or out of play.
+        var goesUnseen = SceneObject.Active
+            ? container is Deck && isFlipped && place.parent == shownPlace?.parent
+            : container is Deck || place.isBuried;
+        if (goesUnseen)
             Rest(place);
         else
             Glide(place);

@@ -30,11 +30,12 @@ public partial class Card
     public Tween ResolveStrengthChange(int change, float totalDuration)
     {
         pulse?.Complete();
+        var half = totalDuration / 2;
+        var count = Tween.To(() => displayedStrength, value => displayedStrength = value, displayedStrength + change, half);
         return pulse = new Sequence()
-            .Append(Transform.TweenScale(PulseScale, totalDuration / 2))
-            .Join(Tween.To(() => displayedStrength, value => displayedStrength = value, displayedStrength + change, totalDuration / 2)
-                .Eased(Ease.Linear))
-            .Append(Transform.TweenScale(RestingScale, totalDuration / 2))
+            .Append(Transform.TweenScale(PulseScale, half))
+            .Join(count.Eased(Ease.Linear))
+            .Append(Transform.TweenScale(RestingScale, half))
             .BoundTo(SceneObject)
             .Then(() => strengthChange += change);
     }

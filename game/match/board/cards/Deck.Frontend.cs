@@ -11,7 +11,7 @@ public partial class Deck : Component, ICardPosition
     {
         var depth = Math.Min(cards.IndexOf(card), ShownCards);
         var position = depth < ShownCards - 1 ? Vector3.Zero : edgeOffset;
-        return new CardPlace(SceneObject, position, Transform.Size.Y, CardPlace.TableOrder - depth, isBuried: depth == ShownCards);
+        return new(SceneObject, position, Transform.Size.Y, CardPlace.TableOrder - depth, isBuried: depth == ShownCards);
     }
 
     partial void FrontendLayOut(Card card) => game.PlaceCardsSoon();

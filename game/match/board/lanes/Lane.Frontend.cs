@@ -37,9 +37,11 @@ public partial class Lane : Component, ICardPosition
     public bool isSelectable => marker.SceneObject.Active;
 
     /// <summary>The mark of the free slot that is on offer, if one is.</summary>
-    public SceneObject? nextCardMarker => !isSelectable ? null : nextCardMarkerTop.Active ? nextCardMarkerTop : nextCardMarkerBottom;
+    public SceneObject? nextCardMarker =>
+        !isSelectable ? null : nextCardMarkerTop.Active ? nextCardMarkerTop : nextCardMarkerBottom;
 
-    public bool isAnimating => isResolving || march is { IsActive: true } || sumPlayerTop.isCounting || sumPlayerBottom.isCounting;
+    public bool isAnimating =>
+        isResolving || march is { IsActive: true } || sumPlayerTop.isCounting || sumPlayerBottom.isCounting;
 
     /// <summary>Where a slot lies, measured from the middle of the lane.</summary>
     public static Vector3 GetPositionForCardNumber(int number, Game.Side side) =>

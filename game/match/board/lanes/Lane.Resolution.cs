@@ -104,7 +104,8 @@ public partial class Lane
         isShowing = blueGlow.Active = false;
         ResolveWinner();
         SetVisibleState(false, invert: false);
-        SoundHelperMaster.instance?.DoPlay(wonByPlayerId == game.playerBottom.playerId ? SoundHelper.Sound.CastleWon : SoundHelper.Sound.CastleLost);
+        var isWon = wonByPlayerId == game.playerBottom.playerId;
+        SoundHelperMaster.instance?.DoPlay(isWon ? SoundHelper.Sound.CastleWon : SoundHelper.Sound.CastleLost);
         game.SendEvent(GameEvents.AnimationOver);
     }
 
