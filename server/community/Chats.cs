@@ -5,13 +5,17 @@ namespace Kelvaro.Server;
 /// <summary>The conversations between two players, which reach nobody else.</summary>
 public sealed class Chats(Database database, Clients clients, TimeProvider clock)
 {
-    private const int LinesShown = 1000;
+    public const int LinesShown = 1000;
 
-    /// <summary>The latest lines of all the player's conversations, oldest first.</summary>
+    /// <summary>
+    /// The latest lines of the player's conversations, oldest first. The longest conversations are cut first, so that nobody
+    /// can crowd the others out by writing a lot.
+    /// </summary>
     public List<ChatLineDTO> Of(int playerId) => database.Query<ChatLineDTO>(
         """
         SELECT * FROM (
-          SELECT * FROM chatLines WHERE roomSmallerId = @playerId OR roomBiggerId = @playerId ORDER BY id DESC LIMIT @LinesShown)
+          SELECT * FROM chatLines WHERE roomSmallerId = @playerId OR roomBiggerId = @playerId
+          ORDER BY row_number() OVER (PARTITION BY roomSmallerId, roomBiggerId ORDER BY id DESC), id DESC LIMIT @LinesShown)
         ORDER BY id
         """,
         new { playerId, LinesShown });

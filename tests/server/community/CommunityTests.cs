@@ -66,6 +66,23 @@ public class CommunityTests : ServerTest
     }
 
     [Fact]
+    public async Task A_flood_of_lines_from_one_player_hides_no_other_conversation()
+    {
+        var flooder = Server.AddPlayer("Cyd");
+        await Bob.DoAsync("Community.SendChatText", Ada.Id, "A game?");
+        Server.Use(backend =>
+        {
+            for (var line = 1; line <= Chats.LinesShown; line++)
+                backend.Chats.Write(flooder, Ada.Id, $"{line}");
+        });
+
+        var lines = (await Server.JoinAsync("Ada")).Inbox.Collection<ChatLineDTO>();
+
+        Assert.Equal(["A game?", .. Enumerable.Range(2, Chats.LinesShown - 1).Select(line => $"{line}")],
+            lines.Select(line => line.text));
+    }
+
+    [Fact]
     public async Task Unfit_lines_and_tags_are_refused()
     {
         await AssertRefusedAsync("TextEmpty", "Community.SendChatText", Bob.Id, " ");
