@@ -36,7 +36,7 @@ public sealed class Router(Gate gate, ILogger log, params object[] controllers)
     private void Answer(Session session, MessageForServer request)
     {
         if (!operations.TryGetValue($"{request.controller}.{request.method}", out var operation))
-            throw new Refusal("UnknownOperation");
+            throw new Refusal(session.IsSignedIn ? "UnknownOperation" : Error.NotAuthenticated);
 
         if (Step(() => operation.Invoke(session, request.parameters ?? [])) is { } slowWork)
             Step(slowWork.Run());

@@ -45,7 +45,7 @@ public class SignInTests : ServerTest
         foreach (var stub in methods.Where(method => method.IsStatic))
         {
             var operation = $"{stub.DeclaringType!.Name.Replace("Controller", "")}.{stub.Name}";
-            if (await stranger.TryAsync(operation) is not (Error.NotAuthenticated or "UnknownOperation"))
+            if (await stranger.TryAsync(operation) != Error.NotAuthenticated)
                 open.Add(stub.Name);
         }
 
