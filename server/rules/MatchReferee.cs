@@ -54,6 +54,8 @@ public sealed class MatchReferee
     /// <summary>0 while the match runs.</summary>
     public int WinnerId => IsOver ? ActivePlayerId : 0;
 
+    private Card? ActingCard => (Board.currentPhaseController as PhaseController5DeploymentCardAction)?.justDeployedCard;
+
     /// <exception cref="InvalidDataException">An event does not fit the match.</exception>
     public static MatchReferee Resume(MatchSetup setup, IEnumerable<MatchEvent> events)
     {
@@ -113,7 +115,7 @@ public sealed class MatchReferee
     /// <summary>Ends the current wait, or makes the active player's decision at random; a card's action counts as one.</summary>
     public void PlayRandomMove()
     {
-        var (phase, playerId) = (Phase, ActivePlayerId);
+        var (card, playerId) = (ActingCard, ActivePlayerId);
         do
         {
             for (var move = Board.currentPhaseController.DoRandomMove(); move is not null; move = move.additionalNetworkMessage)
@@ -122,7 +124,7 @@ public sealed class MatchReferee
                     throw new InvalidOperationException($"The rules chose the illegal move {move} in {State}");
             }
         }
-        while (phase == Game.Phase.DeploymentCardAction && Phase == phase && ActivePlayerId == playerId);
+        while (card is not null && ActingCard == card && ActivePlayerId == playerId);
     }
 
     /// <summary>The next event that the computer would play as the active player; none while nothing is to decide.</summary>

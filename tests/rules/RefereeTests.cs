@@ -77,6 +77,17 @@ public class RefereeTests
     }
 
     [Fact]
+    public void A_random_move_leaves_the_next_cards_action_to_the_player()
+    {
+        var referee = new Table("~Assassin ~Demon / Knight").Deploy("ClumsyOgre").Referee;
+
+        referee.PlayRandomMove();
+
+        var action = Assert.IsType<PhaseController5DeploymentCardAction>(referee.Board.currentPhaseController);
+        Assert.IsType<DeploymentDemon>(action.justDeployedCard!.cardAction);
+    }
+
+    [Fact]
     public void A_random_move_finishes_a_half_made_choice_but_not_the_opponents()
     {
         var table = new Table("Squire Bard / Knight").Deploy("ApocalypticRider");
