@@ -17,6 +17,7 @@ public static class Tuning
     public const int BoostedDailyXp = 50;
 
     public const int SkippedTurnsToLose = 3;
+    public const int MaxClicksPerDecision = 200;
     public const int ContestLives = 3;
     public const int TrophySlots = 9;
     public const int RankingPageSize = 10;

@@ -9,6 +9,7 @@ public sealed partial class LiveMatch
 
     private IDisposable? alarm;
     private int timedStep = -1;
+    private int eventsBeforeStep;
     private double moveStarted;
 
     private double Now => backend.Options.Clock.ExactTimestamp;
@@ -31,7 +32,7 @@ public sealed partial class LiveMatch
     {
         var isNewStep = timedStep != Referee.Step;
         if (isNewStep)
-            (timedStep, moveStarted) = (Referee.Step, Now);
+            (timedStep, eventsBeforeStep, moveStarted) = (Referee.Step, Referee.Events.Count, Now);
 
         alarm?.Dispose();
         alarm = Referee switch
@@ -48,6 +49,13 @@ public sealed partial class LiveMatch
     {
         if (Now >= Deadline || Referee.NextComputerEvent() is not { } next || !Referee.Apply(next))
             Referee.PlayRandomMove();
+    }
+
+    // Every click is stored, sent to the audience and played again in replays, so one decision cannot have them without end.
+    private void EndDithering()
+    {
+        if (Referee.Step == timedStep && Referee.Events.Count - eventsBeforeStep >= Tuning.MaxClicksPerDecision)
+            RunOutOfTime();
     }
 
     private void RunOutOfTime()

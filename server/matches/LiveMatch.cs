@@ -85,6 +85,7 @@ public sealed partial class LiveMatch : IDisposable
         move();
         if (wasDeciding && Referee.Events.Count > storedEvents)
             ForgiveSkippedTurns(playerId);
+        EndDithering();
     });
 
     private void Advance(Action move)

@@ -100,6 +100,21 @@ public class PlayTests : MatchTest
     }
 
     [Fact]
+    public async Task Clicking_without_end_uses_up_the_time_for_a_decision()
+    {
+        var (id, referee, bidder) = await ReachBidAsync();
+        var card = OfferedCard(referee);
+
+        for (var click = 1; click < Tuning.MaxClicksPerDecision; click++)
+            await bidder.SendEventAsync(id, OnCardClick, card);
+        Assert.Equal(Game.Phase.Recruitment1, referee.Phase);
+
+        await bidder.SendEventAsync(id, OnCardClick, card);
+        Assert.NotEqual(Game.Phase.Recruitment1, referee.Phase);
+        Assert.Equal((referee.State, 1), (bidder.Match.currentState, SkippedBy(bidder)));
+    }
+
+    [Fact]
     public async Task Three_skipped_turns_in_a_row_lose()
     {
         var id = StartMatch();
