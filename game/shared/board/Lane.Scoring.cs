@@ -47,12 +47,19 @@ public partial class Lane
     public bool HasDifferentStrengths()
     {
         UpdateStrength(force: true);
-        return GetLead(game.activePlayer) != 0;
+        var (first, second) = (GetStrength(cards.GetAt(0).Key), GetStrength(cards.GetAt(1).Key));
+        game.DebugLog?.Invoke($"Do I have different strength? {first} != {second}");
+        return first != second;
     }
 
     /// <summary>Whether a side is full and one side is the stronger.</summary>
-    public bool IsReadyToClose() =>
-        isResolving || (cards.Values.Any(side => side.Count >= CardsToClose) && HasDifferentStrengths());
+    public bool IsReadyToClose()
+    {
+        var most = cards.Values.Max(side => side.Count);
+        var closes = isResolving || (most >= CardsToClose && HasDifferentStrengths());
+        game.DebugLog?.Invoke($"Lane {position} has max {most} cards. So {closes}");
+        return closes;
+    }
 
     /// <summary>Gives the castle to the side with the greater sum. A winner that the server has named meanwhile stands.</summary>
     public void ResolveWinner()

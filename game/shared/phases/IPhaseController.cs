@@ -52,12 +52,7 @@ public abstract partial class IPhaseController(Game game, Game.Phase phase)
         possibleCards.Clear();
         var isOwnTurn = game.IsLocalPlayersTurn();
         foreach (var card in game.allCards)
-        {
-            var possible = CanChoose(card);
-            if (possible)
-                possibleCards.Add(card);
-            card.SetOrangeBorderActive(possible && isOwnTurn);
-        }
+            card.SetOrangeBorderActive(CheckAndAddToPossibleCards(card) && isOwnTurn);
     }
 
     public override string ToString() => GetType().Name;
@@ -79,4 +74,12 @@ public abstract partial class IPhaseController(Game game, Game.Phase phase)
     }.ToDictionary(controller => controller.phase);
 
     protected virtual bool CanChoose(Card card) => false;
+
+    private bool CheckAndAddToPossibleCards(Card card)
+    {
+        var possible = CanChoose(card);
+        if (possible)
+            possibleCards.Add(card);
+        return possible;
+    }
 }

@@ -43,7 +43,7 @@ public sealed partial class PhaseController3RecruitmentOther(Game game) : Biddin
             DistributeCoinsToPlayer(card);
         else
             DistributeCoinsToSupply(card);
-        game.InitializePhaseAndPlayer(bidder.cards.Count > 0 ? bidder : game.activePlayer, Game.Phase.Deployment, bidder);
+        FinalizeRound();
     }
 
     public override bool NetworkEvent(string action, int param1, int param2)
@@ -86,4 +86,8 @@ public sealed partial class PhaseController3RecruitmentOther(Game game) : Biddin
         card.GiveAllCoins(game);
         card.MoveTo(Game.Position.Player, bidder);
     }
+
+    /// <summary>Whoever has the card deploys it; the turn remains the bidder's.</summary>
+    private void FinalizeRound() =>
+        game.InitializePhaseAndPlayer(bidder.cards.Count > 0 ? bidder : game.activePlayer, Game.Phase.Deployment, bidder);
 }

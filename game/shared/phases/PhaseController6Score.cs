@@ -20,7 +20,6 @@ public sealed partial class PhaseController6Score(Game game) : IPhaseController(
         closingLane = game.lanes.FirstOrDefault(lane => lane.IsReadyToClose());
         if (closingLane is not null)
         {
-            game.DebugLog?.Invoke($"Lane {closingLane.position} closes.");
             FrontendShowResolution(closingLane);
             return true;
         }

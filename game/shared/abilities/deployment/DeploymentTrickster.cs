@@ -8,7 +8,9 @@ public sealed class DeploymentTrickster()
 {
     protected override void DoExecute(Card card)
     {
+        game.DebugLog?.Invoke($"Trickster. Moving {card} to {ownCard}->{owner.playerId}");
         card.MoveToLane(lane, owner);
+        game.DebugLog?.Invoke($"Trickster2 Moving {ownCard} to {owner.opponent.playerId}");
         ownCard.MoveToLane(lane, owner.opponent);
     }
 }
