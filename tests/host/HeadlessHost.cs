@@ -64,6 +64,13 @@ public partial class HeadlessHost : IDisposable
         Scenes.Refresh();
     }
 
+    /// <summary>Forgets the log and the sounds played so far, which a long run would otherwise pile up here.</summary>
+    public void ForgetHistory()
+    {
+        entries.Clear();
+        Audio.Played.Clear();
+    }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)

@@ -51,7 +51,12 @@ public sealed partial class GameStateController
         waitingForPlayerObjects = playerIds.Count(id => id >= 0);
         Log.Info($"Will fetch {waitingForPlayerObjects} player objects");
         foreach (int id in playerIds)
-            Player.Get(id).ObserveOnce(GotPlayerObject);
+        {
+            // The computer's record never arrives, so a wait left from its last match is replaced rather than added to.
+            var record = Player.Get(id);
+            record.StopObserving(GotPlayerObject);
+            record.ObserveOnce(GotPlayerObject);
+        }
     }
 
     private void GotPlayerObject()

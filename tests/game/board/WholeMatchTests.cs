@@ -1,3 +1,4 @@
+using QZFramework;
 using Kelvaro.Shared;
 
 namespace Kelvaro.Tests.Board;
@@ -38,5 +39,6 @@ public sealed class WholeMatchTests : ClientTest
         var cardObjects = second.Board.SceneObject.Parent!.GetAllInChildren<Card>(includeInactive: true);
         Assert.Equal(30, cardObjects.Count(card => card.isTile));
         Assert.Equal(Game.CoinCount, second.Board.allCoins.Count);
+        Assert.Equal(1, CacheService.GetWithoutCheck($"Player:{-ada.Id}")!.GetAmountOfObservers());
     }
 }
