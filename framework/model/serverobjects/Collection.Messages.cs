@@ -78,11 +78,9 @@ public sealed partial class Collection<T>
         {
             data.Clear();
             data.AddRange(elements);
+        }
+
+        if (operation is Operation.Replace or Operation.AddOrUpdate)
             MarkAsCurrent();
-        }
-        else if (operation is Operation.AddOrUpdate)
-        {
-            isFilled = true;
-        }
     }
 }

@@ -70,6 +70,26 @@ public sealed class CacheTests : LinkedStage
         AssertFetched("Collection:Hero:");
     }
 
+    [Fact]
+    public void A_collection_that_the_server_filled_by_adding_or_updating_counts_as_current()
+    {
+        var chats = Hero.GetCollection();
+        chats.ObserveWhole(() => heard.Add($"{chats.Count}"));
+        CacheService.ClearWholeCache();
+        CacheService.RefetchObserved();
+        AssertFetched("Collection:Hero:");
+
+        server.PushCollection("", (QZFramework.Shared.CollectionDTO.Operation)Collection<Hero>.Operation.AddOrUpdate, new HeroDTO { id = 1 });
+        AssertFetched();
+        AssertHeard("1");
+
+        // The same player signs in again, as after linking a second account.
+        CacheService.RefetchObserved();
+        AssertFetched();
+        AssertHeard("");
+        Assert.True(chats is { isFilled: true, Count: 1 });
+    }
+
     private void AssertFetched(params string[] serverIds)
     {
         host.Step();
