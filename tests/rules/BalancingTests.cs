@@ -61,6 +61,24 @@ public class BalancingTests
         Assert.All([42, -7, int.MinValue], seed => Assert.Equal(new Random(seed).Next(1000), new SeededRandom(seed).Next(1000)));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(5, 4)]
+    public void A_shuffle_draws_once_for_every_element_but_the_first(int size, int draws)
+    {
+        var (shuffling, counting) = (new SeededRandom(3), new SeededRandom(3));
+        List<int> items = [.. Enumerable.Range(0, size)];
+
+        shuffling.Shuffle(items);
+        for (var i = 0; i < draws; i++)
+            counting.Next();
+
+        Assert.Equal(counting.Next(), shuffling.Next());
+        Assert.Equal(Enumerable.Range(0, size), items.Order());
+    }
+
     private sealed record Owner(int level, int[] Ids) : ICustomizationOwner
     {
         public IEnumerable<int> GetUnlocked(CustomizationOptions.Type type) => Ids;

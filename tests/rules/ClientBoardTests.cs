@@ -52,6 +52,20 @@ public class ClientBoardTests
     }
 
     [Fact]
+    public void A_lane_click_handed_to_the_card_action_as_an_event_reaches_the_ability()
+    {
+        var table = new Table("/ Knight").Deploy("Illusionist").Choose("Knight");
+        List<string> log = [];
+        table.Board.DebugLog = log.Add;
+
+        Assert.True(table.Board.currentPhaseController.NetworkEvent(GameEvents.OnLaneClick, 2, 0));
+        Assert.True(table.Board.currentPhaseController.NetworkEvent(GameEvents.OnLaneClick, 99, 0));
+
+        Assert.Equal("Illusionist / | / | / Knight", table.Layout);
+        Assert.Contains("Other player clicked lane Lane Right", log);
+    }
+
+    [Fact]
     public void A_used_board_starts_the_next_match_afresh()
     {
         var table = new Table("Knight / | / Bard").WithLaneResolved(0).In(Game.Phase.Recruitment1).Bid("Thief", 2);

@@ -118,6 +118,20 @@ public class StateTextTests
     }
 
     [Fact]
+    public void The_deal_numbers_its_coins_and_a_read_tops_the_supply_up_with_unnumbered_ones()
+    {
+        var board = Boards.Empty();
+        Assert.Equal(Enumerable.Range(1, Game.CoinCount), board.allCoins.Select(coin => coin.id));
+
+        var rich = Example.Split('#');
+        (rich[3], rich[4]) = ("120,51", "90");
+        Assert.True(board.DeSerialize(string.Join('#', rich)));
+
+        Assert.Equal((120, 90), (board.players[17].coinAmount, board.players[-17].coinAmount));
+        Assert.Equal(Enumerable.Repeat(0, 10), board.allCoins.Skip(Game.CoinCount).Select(coin => coin.id));
+    }
+
+    [Fact]
     public void A_client_works_out_the_price_of_a_bid_itself()
     {
         var state = new Table("Bard /").In(Game.Phase.Recruitment1).Bid("Thief", 3).Referee.State;

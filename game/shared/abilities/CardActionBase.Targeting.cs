@@ -43,8 +43,14 @@ public abstract partial class CardActionBase
         !(HasBehaviour(Behaviour.NeedsAnotherLane) && game.lanes.Count < 2) && game.allCards.Exists(IsCardPossible);
 
     /// <summary>Chooses the ability's next step at random, without playing it; none without a target.</summary>
-    public virtual Game.NetworkMessage? DoRandomMove() =>
-        GetRandomPossibleCard() is { } card ? Game.NetworkMessage.Target(card) : null;
+    public virtual Game.NetworkMessage? DoRandomMove()
+    {
+        if (GetRandomPossibleCard() is not { } card)
+            return null;
+
+        game.DebugLog?.Invoke($"Random move will select card {card}");
+        return Game.NetworkMessage.Target(card);
+    }
 
     /// <summary>Chooses the computer's next step, without playing it; none without a target.</summary>
     public virtual Game.NetworkMessage? DoAiMove() => DoRandomMove();

@@ -6,6 +6,11 @@ public abstract partial class CardActionChangeLane(int id, int strength, bool la
 {
     public List<Lane> possibleLanes => [.. game.lanes.Where(open => open != ownCard.lastLane)];
 
+    /// <summary>Only the Undead says how many lanes it has to choose from.</summary>
+    protected virtual void LogChoices(int choices)
+    {
+    }
+
     public override bool IsDeployActionPossible() => true;
 
     public override void OnDeployStart()
@@ -13,6 +18,7 @@ public abstract partial class CardActionChangeLane(int id, int strength, bool la
         base.OnDeployStart();
         LeaveLane();
         var choices = possibleLanes.Count;
+        LogChoices(choices);
         if (choices > 1)
             game.SetLanesActiveState(true, invert: false, ownCard.lastLane);
         else if (choices == 0)

@@ -14,6 +14,7 @@ public partial class Game
         foreach (var controller in phaseControllers.Values)
             controller.PhaseEnded();
         DiscardAllCards();
+        DebugLog?.Invoke($"Having {allCards.Count} cards in total.");
         ForgetPhases();
         flags = 0;
 
@@ -28,7 +29,7 @@ public partial class Game
         }
 
         FurnishTable();
-        FillSupply(CoinCount);
+        FillSupply(CoinCount, numbered: true);
         p1.Reset();
         p2.Reset();
     }
@@ -85,13 +86,14 @@ public partial class Game
         RefreshOpenLanes();
     }
 
-    private void FillSupply(int amount)
+    /// <param name="numbered">Gives the coins the ids 1, 2, 3 and so on; the coins that only top the supply up have id 0.</param>
+    private void FillSupply(int amount, bool numbered)
     {
         while (coinAmount < amount)
         {
             var coin = createCoin();
             allCoins.Add(coin);
-            coin.id = allCoins.Count;
+            coin.id = numbered ? allCoins.Count : 0;
             AddCoin(coin);
         }
     }

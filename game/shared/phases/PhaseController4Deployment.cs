@@ -19,9 +19,23 @@ public sealed partial class PhaseController4Deployment(Game game) : IPhaseContro
     public static Lane? GetBestLaneToPutCardInto(Game game, Card cardToDeploy, bool onlyIfWinning)
     {
         var player = game.activePlayer;
-        var leading = game.lanes.Where(lane => lane.GetLead(player) + cardToDeploy.GetStrength() > 0).ToList();
-        return leading.Find(lane => lane.GetCards(player.playerId).Count >= Lane.CardsToClose - 1)
-            ?? (onlyIfWinning ? null : leading.MinBy(lane => lane.GetLead(player)));
+        (Lane? lane, int advantage) narrowest = (null, int.MaxValue);
+        foreach (var lane in game.lanes)
+        {
+            var advantage = lane.GetLead(player) + cardToDeploy.GetStrength();
+            var ownCards = lane.GetCards(player.playerId).Count;
+            game.DebugLog?.Invoke(
+                $"I have a strength advantage of {advantage} points in lane {lane.position} and {ownCards} own cards there");
+            if (!onlyIfWinning && advantage > 0 && advantage < narrowest.advantage)
+                narrowest = (lane, advantage);
+            if (advantage > 0 && ownCards >= Lane.CardsToClose - 1)
+            {
+                game.DebugLog?.Invoke($"I think I would win lane {lane.position} with a lead of {advantage} points. Taking that.");
+                return lane;
+            }
+        }
+
+        return narrowest.lane;
     }
 
     public override void PhaseStarted(object? parameter)

@@ -41,9 +41,13 @@ public sealed partial class PhaseController5DeploymentCardAction
         if (card.lane is not { } lane || lane.GetCards(card.ownerPlayerId).Count < Lane.CardsToClose)
             return null;
 
+        game.DebugLog?.Invoke("This lane will be closed and maybe I can drag another card in here?");
         var lead = lane.GetLead(game.activePlayer);
-        var victim = possibleCards.Find(target => target.lane != lane && target.GetStrength() < lead - 1);
-        return victim is null ? null : Game.NetworkMessage.Move(victim, lane);
+        if (possibleCards.Find(target => target.lane != lane && target.GetStrength() < lead - 1) is not { } victim)
+            return null;
+
+        game.DebugLog?.Invoke($"I have a strength advantage of {lead} and there is a {victim} in {lane.position}");
+        return Game.NetworkMessage.Move(victim, lane);
     }
 
     /// <summary>Turns own cards up and enemy cards down; kills the strongest enemy that does not strike back.</summary>

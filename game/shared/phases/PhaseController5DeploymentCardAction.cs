@@ -57,6 +57,14 @@ public sealed partial class PhaseController5DeploymentCardAction(Game game)
             case GameEvents.ExecuteSelectedCard:
                 ExecuteSelectedCard();
                 return true;
+            case GameEvents.OnLaneClick:
+                if (game.GetLaneById(param1) is { } lane)
+                {
+                    game.DebugLog?.Invoke($"Other player clicked lane {lane}");
+                    justDeployedCard?.cardAction.OnLaneClick(lane);
+                }
+
+                return true;
             default:
                 return false;
         }

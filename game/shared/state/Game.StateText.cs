@@ -72,7 +72,7 @@ public partial class Game
     {
         SetSelectedCard(null);
         if (fullRead)
-            FillSupply(Math.Max(SupplyReserve, state.seats.Sum(seat => seat.coins)));
+            FillSupply(Math.Max(SupplyReserve, state.seats.Sum(seat => seat.coins)), numbered: false);
 
         ReadCards(state.cards);
         state.header.DeSerialize(this);
