@@ -13,13 +13,16 @@ public sealed class QZSerializable
     /// <summary>The type's full identity, by which an enumeration is found again.</summary>
     public string valueAssembly = "";
 
+    // Stands for an empty text that is not kept, so that a type that turns up later is still found.
+    private static readonly object Unreadable = new();
+
     private object? _value;
 
     /// <summary>An enumeration value that has been stored reads back as its number.</summary>
     [NotCloned]
     public object? value
     {
-        get => _value ??= Decode();
+        get => _value ?? (Decode() is var read && read == Unreadable ? "" : _value = read);
         set
         {
             _value = value;
@@ -67,12 +70,20 @@ public sealed class QZSerializable
 
     private float Part(int index) => floatParse(valueString.Split(' ').ElementAtOrDefault(index) ?? "");
 
-    private int? DecodeEnum()
+    /// <summary>An enumeration value as its number. What cannot be read is logged, and is read anew next time.</summary>
+    private object? DecodeEnum()
     {
-        if (Type.GetType(valueAssembly) is { IsEnum: true })
-            return int.Parse(valueString, CultureInfo.InvariantCulture);
-
-        Log.Info($"Unknown type: {valueFullTypeName}/{valueType} : {valueString}");
-        return null;
+        string unknown = $"Unknown type: {valueFullTypeName}/{valueType} : {valueString}";
+        switch (Type.GetType(valueAssembly, throwOnError: false))
+        {
+            case { IsEnum: true }:
+                return int.Parse(valueString, CultureInfo.InvariantCulture);
+            case { } other:
+                Log.Info($"{unknown} ({other.Name})");
+                return null;
+            default:
+                Log.Info(unknown);
+                return Unreadable;
+        }
     }
 }

@@ -43,8 +43,18 @@ internal sealed class SubLabels
             (target, start) = (after, position + length);
 
             filtered.Name = placeholder.Name;
+            var call = placeholder.Filter!.Value;
+            if (!FilterRegistry.ByShortName.ContainsKey(call.ShortName))
+            {
+                // The translation has reported the unknown filter; its place stays empty.
+                if (filtered.Get<TextFilter>() is { } former)
+                    filtered.RemoveNow(former);
+                Write(filtered, "");
+                continue;
+            }
+
             var filter = filtered.GetOrAdd<TextFilter>();
-            filter.filter = placeholder.Filter!.Value;
+            filter.filter = call;
             filter.textToFilter = string.IsNullOrEmpty(value) ? null : value;
         }
 

@@ -75,6 +75,11 @@ public partial class Translate : Databinding
 
         needsUpdateInterval = pass.needsUpdateInterval;
         UpdateFrameNeed();
+        var unknown = pass.deferred.Select(deferred => deferred.Replacement.Placeholder.Filter!.Value.ShortName)
+            .Where(name => !FilterRegistry.ByShortName.ContainsKey(name)).Distinct().ToList();
+        if (unknown.Count > 0)
+            ReportOnce($"There is no text filter \"{string.Join("\", \"", unknown)}\"");
+
         Show(target, translated, pass.deferred);
     }
 

@@ -81,8 +81,8 @@ internal sealed partial class TranslationPass(IReadOnlyList<Replacement> replace
         if (!parts["end"].Success)
             throw new FormatException($"A section of \"{text}\" is not closed.");
 
-        // What a modulus leaves is what the later sections of the same name see.
-        if (!sectionValues.TryGetValue(name, out float number)
+        // What a modulus leaves is what the later sections of the same name see, unless it left nothing to compare.
+        if ((!sectionValues.TryGetValue(name, out float number) || number == 0)
             && Format(replacement) is var value && !float.TryParse(value, out number))
             Log.Info($"Can't convert {value} in {text} to float");
         if (parts["modulus"].Success)

@@ -14,6 +14,8 @@ internal sealed class HiddenPolling
             polling.Add(visibility);
     }
 
+    public bool Has(Visibility visibility) => known.Contains(visibility);
+
     private static bool HasStopped(Visibility visibility) => visibility.IsDestroyed || !visibility.needsUpdateLoop;
 
     private void Poll()

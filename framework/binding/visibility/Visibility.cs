@@ -24,8 +24,11 @@ public class Visibility : Databinding
 
     private protected virtual bool SwitchesObject => true;
 
+    private bool isPolledWhileHidden => needsUpdateLoop && !SceneObject.Active && Stage.Local<HiddenPolling>().Has(this);
+
     /// <summary>Where the binding stands, for a log line.</summary>
-    public string PrintStatus() => $"Needs update? {needsUpdateLoop} Self visible: {visible} compare to {test?.Node.GetValue()}";
+    public string PrintStatus() =>
+        $"Needs update? {needsUpdateLoop} update callback? {isPolledWhileHidden} Self visible: {visible} compare to {test?.Node.GetValue()}";
 
     public override void Reset()
     {

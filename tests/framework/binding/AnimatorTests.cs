@@ -98,4 +98,21 @@ public sealed class AnimatorTests : BindingScene
 
         Assert.Equal((text, read), (written.valueString, stored.value));
     }
+
+    [Theory]
+    [InlineData("Shop.Gadget, Shop", "", "Unknown type: Shop.Gadget/Gadget : 3")]
+    [InlineData("System.Int64", null, "Unknown type: Shop.Gadget/Gadget : 3 (Int64)")]
+    public void A_stored_value_of_a_type_that_cannot_be_read_is_logged_each_time(string typeName, string? read, string line)
+    {
+        var stored = new QZSerializable
+        {
+            valueType = "Gadget",
+            valueFullTypeName = "Shop.Gadget",
+            valueString = "3",
+            valueAssembly = typeName,
+        };
+
+        Assert.Equal([read, read], [stored.value, stored.value]);
+        Assert.Equal([line, line], Host.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("Unknown type")));
+    }
 }

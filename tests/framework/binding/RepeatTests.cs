@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
 
 namespace QZFramework.Tests.Binding;
@@ -129,6 +130,18 @@ public sealed class RepeatTests : BindingScene
         Club.anything = 1.5;
 
         Assert.Equal("1 2 3 4 5", Read(list));
+    }
+
+    [Fact]
+    public void The_dearest_templates_come_first_in_the_cost_summary()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        var stats = new Repeat.Stats();
+        foreach (var (name, milliseconds) in new[] { ("Cell", 2.5), ("Row", 10), ("Cell", 2.5), ("Row", 10), ("Row", 10) })
+            stats.Record(name, TimeSpan.FromMilliseconds(milliseconds));
+        stats.Record("Cell", TimeSpan.FromMilliseconds(5));
+
+        Assert.Equal("Row: 30ms/3=10, Cell: 10ms/3=3,3, ", stats.Top5());
     }
 
     [Fact]

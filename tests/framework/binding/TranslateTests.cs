@@ -41,6 +41,7 @@ public sealed class TranslateTests : BindingScene
     [InlineData("[n=2-4 few]", 4, "few")]
     [InlineData("[n=2-4 few]", 5, "")]
     [InlineData("[n%10=1 st][n>5 big]", 21, "st")]
+    [InlineData("[n%10=0 th][n>5 big]", 20, "thbig")]
     [InlineData("[n>1 {{n}} times][name=1 stays]", 3, "3 times[name=1 stays]")]
     public void Sections_are_kept_by_the_value(string text, int n, string shown)
     {

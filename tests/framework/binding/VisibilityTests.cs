@@ -48,6 +48,21 @@ public sealed class VisibilityTests : BindingScene
     }
 
     [Fact]
+    public void The_status_tells_whether_a_hidden_one_is_polled_for()
+    {
+        var visibility = Show("""<Visibility when="polled > 0" />""").Require<Visibility>();
+        string hidden = visibility.PrintStatus();
+
+        Club.polled = 1;
+        Host.Step();
+
+        Assert.Equal(
+            ["Needs update? True update callback? True Self visible: False compare to 0",
+             "Needs update? True update callback? False Self visible: True compare to 1"],
+            [hidden, visibility.PrintStatus()]);
+    }
+
+    [Fact]
     public void What_was_hidden_from_the_start_is_bound_the_moment_it_shows()
     {
         Club.text = "Welcome";
