@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kelvaro.Desktop.Tests;
 
 public sealed class WindowTests : IDisposable
@@ -38,6 +40,21 @@ public sealed class WindowTests : IDisposable
         using var second = new RunningGame(display, data.Path);
         await second.ReachAsync("MainMenu");
         Assert.DoesNotContain(" ERR ", second.Log);
+    }
+
+    [XFact]
+    public async Task Killed_it_takes_its_local_server_along()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new RunningGame(display, data.Path);
+        await game.AppearAsync();
+        Process? found = null;
+        await Eventually.Holds("the local server", () => (found = game.LocalServer()) is not null);
+        using var server = found!;
+
+        game.Process.Kill();
+
+        await Eventually.Holds("the local server to end", () => server.HasExited);
     }
 
     [XFact]

@@ -71,6 +71,12 @@ internal sealed class RunningGame : IDisposable
         await ReachAsync("MainMenu");
     }
 
+    /// <summary>The server that the game started as its child, once it runs.</summary>
+    public Process? LocalServer() => Directory.EnumerateDirectories($"/proc/{Process.Id}/task")
+        .SelectMany(thread => File.ReadAllText(Path.Join(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        .Select(id => Process.GetProcessById(int.Parse(id)))
+        .SingleOrDefault(child => child.ProcessName == "kelvaro-server");
+
     public SKBitmap Picture() => Display.Capture(Bounds);
 
     public void Resize(int width, int height) => Display.Do("windowmove", window, 0, 0, "windowsize", window, width, height);
