@@ -56,6 +56,25 @@ public sealed class ProgressTests : MapTest
         AssertStandsHalfwayThrough(ada, to, island);
     }
 
+    [Theory]
+    [InlineData(5, 12, false, true)]
+    [InlineData(25, 27, true, false)]
+    public void The_signs_to_the_other_islands_show_where_there_is_one_to_go_to(
+        int from, int to, bool previous, bool next)
+    {
+        var ada = JoinAtLevel(from);
+        var island = Island(ada);
+        Assert.Equal((previous, false), (island.prevIsland!.Active, island.nextIsland?.Active == true));
+
+        // Travels on until the last card that this island reveals is open.
+        GainUpTo(ada, to);
+        int lastShown = Math.Min(to, island.stops[^1].level);
+        for (ada.Advance(Journey); island.currentPlayerLevel < lastShown; ada.Advance(Journey))
+            ada.PressKeys(Key.Escape);
+
+        Assert.Equal((previous, next), (island.prevIsland!.Active, island.nextIsland?.Active == true));
+    }
+
     [Fact]
     public void A_level_gained_in_a_match_is_revealed_back_in_the_menu_with_its_story()
     {
