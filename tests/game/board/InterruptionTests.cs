@@ -34,6 +34,33 @@ public sealed class InterruptionTests : ClientTest
         Assert.True(decisions > 6);
     }
 
+    [Theory]
+    [InlineData(ActivePlayerChanged)]
+    [InlineData(Income)]
+    [InlineData(Recruitment1)]
+    [InlineData(Recruitment2)]
+    [InlineData(Deployment)]
+    [InlineData(DeploymentCardAction)]
+    [InlineData(Score)]
+    public void Play_goes_on_after_the_link_stalls_in(Game.Phase phase)
+    {
+        var ada = World.Join();
+        MatchTable.SetDeck(ada, [2, 2, 2, .. Enumerable.Range(11, 12)]);
+        var table = MatchTable.Start(ada);
+        table.SkipTo(referee => table.Phase == phase && (table.MustDecide || !referee.AwaitsDecision));
+        ada.Advance(0.2);
+
+        ada.StallConnection();
+        ada.Advance(8);
+        ada.ResumeConnection();
+        table.Settle();
+
+        table.Verify();
+        int decisions = 0;
+        table.Play(until: () => table.MustDecide && ++decisions > 6);
+        Assert.True(decisions > 6);
+    }
+
     [Fact]
     public void Launching_again_returns_to_the_same_position_with_the_bid_on_its_card()
     {

@@ -75,6 +75,11 @@ public sealed partial class TestClient : HeadlessHost
     /// <summary>Loses the connection. The server stays up, so the client finds it again by itself.</summary>
     public void DropConnection() => Link.Drop();
 
+    /// <summary>Keeps the connection open, but lets nothing through either way until <see cref="ResumeConnection"/>.</summary>
+    public void StallConnection() => Link.Stall();
+
+    public void ResumeConnection() => Link.Resume();
+
     /// <summary>Quits, and starts the game again on the same device.</summary>
     public TestClient Restart()
     {

@@ -18,28 +18,51 @@ internal sealed class TestLink
         new MessageForServer { controller = "LoginController", method = "Ping", parameters = [0], requestId = PingId });
 
     private readonly List<byte[]> sent = [];
+    private readonly Queue<byte[]> heldBack = [];
+    private readonly Queue<byte[]> heldFromClient = [];
     private readonly SemaphoreSlim news = new(0);
-    private WebSocketClient? socket;
+    private Tap? tap;
     private int flushed;
     private volatile bool awaitsPing;
+    private volatile bool stalled;
 
     public int RequestCount => sent.Count;
+
+    private WebSocketClient? socket => tap?.Socket;
 
     public IEnumerable<MessageForServer> Requests => sent.Select(payload => WireFrame.Decode<MessageForServer>(payload));
 
     public ISocketClient Open(string url, ISocketListener listener)
     {
-        var tap = new Tap(this, url, listener);
-        socket = tap.Socket;
+        tap = new Tap(this, url, listener);
         return tap;
     }
 
     /// <summary>Ends the connection behind the client's back.</summary>
     public void Drop() => socket?.Close();
 
+    /// <summary>Holds back whatever goes either way, while the connection stays open.</summary>
+    public void Stall() => stalled = true;
+
+    /// <summary>Lets what was held back go on its way, in its order.</summary>
+    public void Resume()
+    {
+        lock (heldBack)
+        {
+            while (heldBack.TryDequeue(out var payload))
+                tap?.Deliver(payload);
+            stalled = false;
+        }
+
+        while (heldFromClient.TryDequeue(out var payload))
+            socket?.Send(payload);
+    }
+
     /// <summary>Waits for a handshake to end, and for the server to handle what the client has sent.</summary>
     public void Flush()
     {
+        if (stalled)
+            return;
         while (socket?.State == SocketState.Connecting)
             AwaitNews();
         if (flushed != sent.Count)
@@ -50,7 +73,7 @@ internal sealed class TestLink
     public void CatchUp()
     {
         flushed = sent.Count;
-        if (socket?.State != SocketState.Open)
+        if (stalled || socket?.State != SocketState.Open)
             return;
 
         awaitsPing = true;
@@ -87,7 +110,10 @@ internal sealed class TestLink
         public void Send(byte[] payload)
         {
             link.sent.Add(payload);
-            Socket.Send(payload);
+            if (link.stalled)
+                link.heldFromClient.Enqueue(payload);
+            else
+                Socket.Send(payload);
         }
 
         public void OnOpen()
@@ -97,6 +123,20 @@ internal sealed class TestLink
         }
 
         public void OnMessage(ReadOnlySpan<byte> payload)
+        {
+            lock (link.heldBack)
+            {
+                if (link.stalled)
+                {
+                    link.heldBack.Enqueue(payload.ToArray());
+                    return;
+                }
+            }
+
+            Deliver(payload);
+        }
+
+        public void Deliver(ReadOnlySpan<byte> payload)
         {
             listener.OnMessage(payload);
             if (!link.awaitsPing || WireFrame.Decode<MessageForClient>(payload).requestId != PingId)
