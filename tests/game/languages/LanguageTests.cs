@@ -24,6 +24,20 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal(text, Language.txt["Victory.Won"]);
     }
 
+    [Theory]
+    [InlineData("en", 90061, "1 days, 1 hours")]
+    [InlineData("en", 3599, "59 minutes")]
+    [InlineData("en", 3600, "1 hours, 0 minutes")]
+    [InlineData("de", 86399, "23 Stunden, 59 Minuten")]
+    [InlineData("fr", 59, "0 minutes")]
+    public void A_countdown_names_its_two_largest_units(string language, int seconds, string text)
+    {
+        host.Device.Language = language;
+        Language.Select();
+
+        Assert.Equal(text, ContestsController.GetSmartTime(seconds));
+    }
+
     [Fact]
     public void Each_client_has_its_own_language()
     {

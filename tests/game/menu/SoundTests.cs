@@ -32,6 +32,19 @@ public sealed class SoundTests : MenuWorld
     }
 
     [Fact]
+    public void A_sound_refused_while_sound_is_off_does_not_hold_back_the_next()
+    {
+        var ada = JoinInSilence();
+
+        Switch(ada, Settings.Type.Sound, isOn: false);
+        SoundHelperMaster.instance!.DoPlay(Sound.CastleWon);
+        Switch(ada, Settings.Type.Sound, isOn: true);
+        SoundHelperMaster.instance.DoPlay(Sound.CastleWon);
+
+        Assert.Equal(["castle-won"], Heard(ada));
+    }
+
+    [Fact]
     public void Controls_sound_when_they_are_clicked_unless_sound_is_switched_off()
     {
         var ada = JoinInSilence();

@@ -9,7 +9,11 @@ public sealed class ShellTour : ClientTest
     [InlineData("en", 568, 1000)]
     [InlineData("de", 568, 1000)]
     [InlineData("fr", 568, 1000)]
+    [InlineData("en", 1280, 720)]
     [InlineData("de", 1280, 720)]
+    [InlineData("fr", 1280, 720)]
+    [InlineData("en", 320, 640)]
+    [InlineData("de", 320, 640)]
     [InlineData("fr", 320, 640)]
     public async Task Every_view_of_the_shell_is_legible(string language, int width, int height)
     {
