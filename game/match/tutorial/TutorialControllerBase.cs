@@ -9,6 +9,9 @@ namespace Kelvaro;
 public sealed partial class TutorialControllerBase : Component
 {
     private Game game = null!;
+    /// <summary>Step numbers are fixed for reading the log, and 4 names no step.</summary>
+    private const int DroppedStep = 4;
+
     private IEnumerator<TutorialStep> script = null!;
     private TutorialStep step = new();
     private float lastStepStartTime;
@@ -53,7 +56,8 @@ public sealed partial class TutorialControllerBase : Component
     private void StartNextStep()
     {
         lastStepStartTime = Time.RealElapsed;
-        Log.Info($"Will start tutorial step {++stepNumber} @{lastStepStartTime}s");
+        stepNumber += stepNumber == DroppedStep - 1 ? 2 : 1;
+        Log.Info($"Will start tutorial step {stepNumber} @{lastStepStartTime}s");
         if (script.MoveNext())
             Run(script.Current);
         else

@@ -31,8 +31,11 @@ public sealed class TutorialTests : ClientTest
 
         Assert.Equal(1, ada.Player.didTutorial);
         Assert.Empty(ada.Requests("GameEvent"));
-        var shown = ada.LogText.Split('\n').Where(line => line.StartsWith("Showing text")).Select(line => line.Split(':')[0]);
+        var log = ada.LogText.Split('\n');
+        var shown = log.Where(line => line.StartsWith("Showing text")).Select(line => line.Split(':')[0]);
         Assert.Equal(Enumerable.Range(0, 33).Select(number => $"Showing text {number}"), shown);
+        var started = log.Where(line => line.StartsWith("Will start tutorial step")).Select(line => int.Parse(line.Split(' ')[4]));
+        Assert.Equal(Enumerable.Range(0, Pupil.LastStep + 1).Where(step => step != 4), started);
     }
 
     [Fact]

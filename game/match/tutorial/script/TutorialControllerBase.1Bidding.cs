@@ -12,8 +12,8 @@ public sealed partial class TutorialControllerBase
         yield return FillOffer(bully, fairy, merchant, chaosMage);
         yield return ShowNextText().About(bully.face, fairy.face, merchant.face, chaosMage.face);
 
-        // Income.
-        yield return ShowNextText().WithoutPause();
+        // Income, told while it comes in.
+        ShowNextText();
         yield return StartPhase(ownPlayer, Income).About(supply, ownPurse) with { stepSkippable = false, timeScale = 0.2f };
         yield return ShowNextText().About(ownPurse);
 
@@ -24,7 +24,9 @@ public sealed partial class TutorialControllerBase
 
         // The opponent passes.
         yield return ShowNextText().Allowing(fairy);
-        yield return SimulateInput(GameEvents.Answer, Pass).Allowing(fairy);
+        var passing = SimulateInput(GameEvents.Answer, Pass).Allowing(fairy);
+        HoldTheMatch();
+        yield return passing;
         yield return ShowNextText().About(fairy.face, supply);
 
         // Once more, and the opponent takes her.
