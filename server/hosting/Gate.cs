@@ -32,6 +32,14 @@ public sealed class Gate(Database database, Clients clients, TimeProvider clock,
         }
     }
 
+    /// <summary>Returns once the work under way, and the work that it set off, is done.</summary>
+    public void AwaitQuiet()
+    {
+        lock (door)
+        {
+        }
+    }
+
     /// <summary>Runs work whose failure only concerns the log. From inside the gate it runs after the current work.</summary>
     public void Try(Action work)
     {

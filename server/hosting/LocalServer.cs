@@ -61,6 +61,9 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
+    /// <inheritdoc cref="Gate.AwaitQuiet"/>
+    public void AwaitQuiet() => backend.Gate.AwaitQuiet();
+
     /// <summary>Looks at or changes the server's state between two requests, as one transaction.</summary>
     public T Use<T>(Func<Backend, T> work) => backend.Gate.Run(() => work(backend));
 

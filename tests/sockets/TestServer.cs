@@ -38,8 +38,18 @@ public sealed partial class TestServer : ILogEventSink, IAsyncDisposable
     /// <summary>Host and port, as a client's configuration wants them. They stay the same across a restart.</summary>
     public string Address => options.Listen.ToString();
 
-    /// <summary>While it stays the same, no client has anything new to hear. -1 while the server is stopped.</summary>
-    public long MessagesSent => server?.MessagesSent ?? -1;
+    /// <summary>
+    /// While it stays the same, no client has anything new to hear. -1 while the server is stopped. A reply may be sent
+    /// before the work that its request set off is done, so this waits for that work first.
+    /// </summary>
+    public long MessagesSent
+    {
+        get
+        {
+            server?.AwaitQuiet();
+            return server?.MessagesSent ?? -1;
+        }
+    }
 
     public string DataFolder => options.DataFolder;
 
