@@ -18,20 +18,15 @@ public sealed class InterruptionTests : ClientTest
     [InlineData(WaitingForScore)]
     public void Play_goes_on_after_a_connection_lost_in(Game.Phase phase)
     {
-        var ada = World.Join();
-        MatchTable.SetDeck(ada, [2, 2, 2, .. Enumerable.Range(11, 12)]);
-        var table = MatchTable.Start(ada);
-        table.SkipTo(referee => table.Phase == phase && (table.MustDecide || !referee.AwaitsDecision));
-        ada.Advance(0.2);
+        var table = MatchIn(phase);
+        var ada = table.Client;
         Assert.Equal(phase, table.Board.currentActivePhase);
 
         ada.DropConnection();
         ada.StepUntil(() => ada.View != View.Game);
         ada.WaitFor(View.Game, withinSeconds: 30);
 
-        int decisions = 0;
-        table.Play(until: () => table.MustDecide && ++decisions > 6);
-        Assert.True(decisions > 6);
+        PlaysOn(table);
     }
 
     [Theory]
@@ -44,11 +39,8 @@ public sealed class InterruptionTests : ClientTest
     [InlineData(Score)]
     public void Play_goes_on_after_the_link_stalls_in(Game.Phase phase)
     {
-        var ada = World.Join();
-        MatchTable.SetDeck(ada, [2, 2, 2, .. Enumerable.Range(11, 12)]);
-        var table = MatchTable.Start(ada);
-        table.SkipTo(referee => table.Phase == phase && (table.MustDecide || !referee.AwaitsDecision));
-        ada.Advance(0.2);
+        var table = MatchIn(phase);
+        var ada = table.Client;
 
         ada.StallConnection();
         ada.Advance(8);
@@ -56,9 +48,7 @@ public sealed class InterruptionTests : ClientTest
         table.Settle();
 
         table.Verify();
-        int decisions = 0;
-        table.Play(until: () => table.MustDecide && ++decisions > 6);
-        Assert.True(decisions > 6);
+        PlaysOn(table);
     }
 
     [Fact]
@@ -94,5 +84,23 @@ public sealed class InterruptionTests : ClientTest
         Assert.Equal(state, table.Board.Serialize());
         table.Verify();
         table.Decide();
+    }
+
+    /// <summary>A practice match with cards that ask for choices, in that phase, with the board caught up.</summary>
+    private MatchTable MatchIn(Game.Phase phase)
+    {
+        var ada = World.Join();
+        MatchTable.SetDeck(ada, [2, 2, 2, .. Enumerable.Range(11, 12)]);
+        var table = MatchTable.Start(ada);
+        table.SkipTo(referee => table.Phase == phase && (table.MustDecide || !referee.AwaitsDecision));
+        ada.Advance(0.2);
+        return table;
+    }
+
+    private static void PlaysOn(MatchTable table)
+    {
+        int decisions = 0;
+        table.Play(until: () => table.MustDecide && ++decisions > 6);
+        Assert.True(decisions > 6);
     }
 }
