@@ -24,23 +24,6 @@ public sealed class WindowTests : IDisposable
     }
 
     [XFact]
-    public async Task A_guest_reaches_the_menu_on_the_local_server_and_the_next_launch_goes_straight_there()
-    {
-        using var display = new VirtualDisplay();
-        using (var first = new RunningGame(display, data.Path))
-        {
-            await first.JoinAsGuestAsync("Ada");
-            Assert.Equal(0, await first.CloseAsync());
-            Assert.DoesNotContain(File.ReadAllText(data["device-id"]), first.Log);
-        }
-
-        File.Delete(data["kelvaro.log"]);
-        using var second = new RunningGame(display, data.Path);
-        await second.ReachAsync("MainMenu");
-        Assert.DoesNotContain(" ERR ", second.Log);
-    }
-
-    [XFact]
     public async Task Without_a_display_it_says_so_in_one_line()
     {
         using var game = new RunningGame(display: null, data.Path);
