@@ -22,7 +22,7 @@ public sealed class PlayTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [XFact]
-    public async Task A_guest_skips_the_tutorial_gives_up_a_practice_match_looks_around_and_comes_back_as_the_same_player()
+    public async Task A_guest_skips_the_tutorial_gives_up_a_practice_match_looks_around_and_comes_back_as_the_same_player_even_without_sound()
     {
         using var display = new VirtualDisplay();
         string player;
@@ -43,9 +43,10 @@ public sealed class PlayTests : IDisposable
         }
 
         File.Delete(data["kelvaro.log"]);
-        using var second = new RunningGame(display, data.Path);
+        using var second = new RunningGame(display, data.Path, audio: "none");
         await second.AppearAsync();
         await second.ReachAsync("MainMenu");
+        await second.LoggedAsync("There is no audio device, so the game is silent");
         await second.SeeAsync("the menu", 34, 827, Blue);
         Assert.Matches($@"Subscribed to player2_{player}\n", second.Log);
         Assert.DoesNotContain("NameChange", second.Log);

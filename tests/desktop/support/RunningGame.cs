@@ -19,7 +19,8 @@ internal sealed class RunningGame : IDisposable
     /// <summary>How much of the log has been waited for already.</summary>
     private int logRead;
 
-    public RunningGame(VirtualDisplay? display, string data, string renderer = "software", params string[] arguments)
+    /// <param name="audio">The sound system to use; one that does not exist leaves the game without an audio device.</param>
+    public RunningGame(VirtualDisplay? display, string data, string renderer = "software", string audio = "dummy", params string[] arguments)
     {
         (this.display, this.data) = (display, data);
         Process = Process.Start(new ProcessStartInfo(executable, ["--data", data, .. arguments])
@@ -30,7 +31,7 @@ internal sealed class RunningGame : IDisposable
                 ["WAYLAND_DISPLAY"] = "none",
                 ["DBUS_SESSION_BUS_ADDRESS"] = "disabled:",
                 ["LC_ALL"] = "C.UTF-8",
-                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["SDL_AUDIO_DRIVER"] = audio,
                 ["KELVARO_RENDERER"] = renderer,
             },
             RedirectStandardError = true,
