@@ -30,16 +30,13 @@ public sealed class PlayTests : IDisposable
         {
             await first.JoinAsGuestAsync("Ada");
             player = Regex.Match(first.Log, @"Subscribed to player2_(\d+)\n").Groups[1].Value;
+            Assert.NotEqual("", player);
             await SkipTheTutorialAsync(first);
             await PracticeAndGiveUpAsync(first, player);
             await VisitEveryPageAsync(first);
 
-            int[] children = first.Children();
-            Assert.NotEmpty(children);
-            Assert.Equal(0, await first.CloseAsync());
-            await Eventually.Holds("the local server to end", () => !children.Any(RunningGame.IsRunning));
+            await CloseCleanlyAsync(first);
             Assert.DoesNotContain(File.ReadAllText(data["device-id"]), first.Log);
-            Assert.DoesNotContain(" ERR ", first.Log);
         }
 
         File.Delete(data["kelvaro.log"]);
@@ -50,8 +47,18 @@ public sealed class PlayTests : IDisposable
         await second.SeeAsync("the menu", 34, 827, Blue);
         Assert.Matches($@"Subscribed to player2_{player}\n", second.Log);
         Assert.DoesNotContain("NameChange", second.Log);
-        Assert.Equal(0, await second.CloseAsync());
-        Assert.DoesNotContain(" ERR ", second.Log);
+        await CloseCleanlyAsync(second);
+    }
+
+    /// <summary>Ends the game as a session manager does. It takes its local server along, and neither logged an error.</summary>
+    private async Task CloseCleanlyAsync(RunningGame game)
+    {
+        int[] children = game.Children();
+        Assert.NotEmpty(children);
+        Assert.Equal(0, await game.CloseAsync());
+        await Eventually.Holds("the local server to end", () => !children.Any(RunningGame.IsRunning));
+        Assert.DoesNotContain(" ERR ", game.Log);
+        Assert.DoesNotContain("[ERR]", File.ReadAllText(data["server/server.log"]));
     }
 
     /// <summary>The first fight is the tutorial, and its corner button ends it.</summary>
