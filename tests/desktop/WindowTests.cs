@@ -24,6 +24,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [XFact]
+    public async Task Through_OpenGL_the_window_shows_the_sign_in_page()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new RunningGame(display, data.Path, renderer: "opengl");
+        await game.AppearAsync();
+        await Eventually.Holds("the sign-in page", () => game.Log.Contains("Chosen autoLogin method"));
+        await game.SeeAsync("the green guest button", 100, 760, new(61, 149, 66));
+        await game.SeeAsync("the blue password button below it", 100, 836, new(65, 133, 193));
+        Assert.Contains("Drawing with OpenGL.", game.Log);
+        Assert.Equal(0, await game.CloseAsync());
+        Assert.DoesNotContain(" ERR ", game.Log);
+    }
+
+    [XFact]
     public async Task Without_a_display_it_says_so_in_one_line()
     {
         using var game = new RunningGame(display: null, data.Path);
