@@ -19,6 +19,7 @@ public sealed class WindowTests : IDisposable
 
         using var second = new RunningGame(display, data.Path, arguments: "kelvaro://addfriend");
         Assert.Equal(0, await second.EndAsync());
+        await game.LoggedAsync("Deep link received: kelvaro://addfriend\n");
         Assert.Equal(0, await game.CloseAsync());
         Assert.DoesNotContain(" ERR ", game.Log);
     }
