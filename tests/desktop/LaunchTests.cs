@@ -71,6 +71,20 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder["device-id"]));
     }
 
+    [Fact]
+    public void A_password_goes_to_the_keyring_or_nowhere_and_never_into_the_folder()
+    {
+        var keyring = new Keyring(Data);
+        keyring.Write("password", "hunter2-Zoë");
+        string? kept = keyring.Read("password");
+        string[] files = [.. Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories).Select(File.ReadAllText)];
+        keyring.Remove("password");
+
+        Assert.Contains(kept, (string?[])[null, "hunter2-Zoë"]);
+        Assert.DoesNotContain(files, content => content.Contains("hunter2"));
+        Assert.Null(keyring.Read("password"));
+    }
+
     [Theory]
     [InlineData("""{"AuthMethod": 2, "na""")]
     [InlineData("""{"AuthMethod": 2, "name": ["x"]}""")]

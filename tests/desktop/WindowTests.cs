@@ -21,25 +21,23 @@ public sealed class WindowTests : IDisposable
 
         using var second = new RunningGame(display, data.Path, arguments: "kelvaro://addfriend");
         Assert.Equal(0, await second.EndAsync());
+        await game.LoggedAsync("Deep link received: kelvaro://addfriend\n");
         Assert.Equal(0, await game.CloseAsync());
         Assert.DoesNotContain(" ERR ", game.Log);
     }
 
     [XFact]
-    public async Task A_guest_reaches_the_menu_on_the_local_server_and_the_next_launch_goes_straight_there()
+    public async Task Through_OpenGL_the_window_shows_the_sign_in_page()
     {
         using var display = new VirtualDisplay();
-        using (var first = new RunningGame(display, data.Path))
-        {
-            await first.JoinAsGuestAsync("Ada");
-            Assert.Equal(0, await first.CloseAsync());
-            Assert.DoesNotContain(File.ReadAllText(data["device-id"]), first.Log);
-        }
-
-        File.Delete(data["kelvaro.log"]);
-        using var second = new RunningGame(display, data.Path);
-        await second.ReachAsync("MainMenu");
-        Assert.DoesNotContain(" ERR ", second.Log);
+        using var game = new RunningGame(display, data.Path, renderer: "opengl");
+        await game.AppearAsync();
+        await Eventually.Holds("the sign-in page", () => game.Log.Contains("Chosen autoLogin method"));
+        await game.SeeAsync("the green guest button", 100, 760, new(61, 149, 66));
+        await game.SeeAsync("the blue password button below it", 100, 836, new(65, 133, 193));
+        Assert.Contains("Drawing with OpenGL.", game.Log);
+        Assert.Equal(0, await game.CloseAsync());
+        Assert.DoesNotContain(" ERR ", game.Log);
     }
 
     [XFact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using SkiaSharp;
@@ -15,7 +16,11 @@ internal sealed class RunningGame : IDisposable
     private readonly string data;
     private string window = "";
 
-    public RunningGame(VirtualDisplay? display, string data, string renderer = "software", params string[] arguments)
+    /// <summary>How much of the log has been waited for already.</summary>
+    private int logRead;
+
+    /// <param name="audio">The sound system to use; one that does not exist leaves the game without an audio device.</param>
+    public RunningGame(VirtualDisplay? display, string data, string renderer = "software", string audio = "dummy", params string[] arguments)
     {
         (this.display, this.data) = (display, data);
         Process = Process.Start(new ProcessStartInfo(executable, ["--data", data, .. arguments])
@@ -26,7 +31,7 @@ internal sealed class RunningGame : IDisposable
                 ["WAYLAND_DISPLAY"] = "none",
                 ["DBUS_SESSION_BUS_ADDRESS"] = "disabled:",
                 ["LC_ALL"] = "C.UTF-8",
-                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["SDL_AUDIO_DRIVER"] = audio,
                 ["KELVARO_RENDERER"] = renderer,
             },
             RedirectStandardError = true,
@@ -55,9 +60,68 @@ internal sealed class RunningGame : IDisposable
         await Eventually.Holds("a picture", () => Picture().Pixels.Distinct().Skip(100).Any());
     }
 
-    public Task ReachAsync(string view) => Eventually.Holds($"the view {view}", () => Log.Contains($"View changed to {view}"));
+    public Task ReachAsync(string view) => LoggedAsync($"View changed to {view}\n");
+
+    /// <summary>Waits for a line of the log that comes after all that was waited for before, and answers its groups.</summary>
+    public async Task<GroupCollection> LoggedAsync([StringSyntax(StringSyntaxAttribute.Regex)] string pattern)
+    {
+        var line = new Regex(pattern);
+        GroupCollection? found = null;
+        await Eventually.Holds($"\"{pattern.Trim()}\" in the log", () =>
+        {
+            string log = Log;
+            var match = line.Match(log, Math.Min(logRead, log.Length));
+            (logRead, found) = match.Success ? (match.Index + match.Length, match.Groups) : (logRead, null);
+            return match.Success;
+        });
+        return found!;
+    }
+
+    /// <summary>Waits until the pixel shows about that colour: the mark of a button, a glow, a highlight.</summary>
+    public Task SeeAsync(string what, int x, int y, SKColor colour) => Eventually.Holds(what, () =>
+    {
+        using var picture = Picture();
+        var seen = picture.GetPixel(x, y);
+        return Math.Abs(seen.Red - colour.Red) + Math.Abs(seen.Green - colour.Green) + Math.Abs(seen.Blue - colour.Blue) < 60;
+    });
 
     public void Click(int x, int y) => Display.Do("mousemove", "--window", window, x, y, "click", 1);
+
+    public void Press(string key) => Display.Do("key", "--window", window, key);
+
+    /// <summary>The processes the game started, such as its local server. Each of its threads lists those it started.</summary>
+    public int[] Children() =>
+    [
+        .. Directory.GetDirectories($"/proc/{Process.Id}/task")
+            .SelectMany(thread => ChildrenOf(thread).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(int.Parse),
+    ];
+
+    /// <summary>Whether a process still runs. One that has ended but was not yet collected counts as ended.</summary>
+    public static bool IsRunning(int process)
+    {
+        try
+        {
+            string status = File.ReadAllText($"/proc/{process}/stat");
+            return status[(status.LastIndexOf(')') + 2)..][0] is not ('Z' or 'X');
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private static string ChildrenOf(string thread)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(thread, "children"));
+        }
+        catch (IOException)
+        {
+            return ""; // The thread has ended meanwhile.
+        }
+    }
 
     /// <summary>A first launch: the guest button, a name, the main menu.</summary>
     public async Task JoinAsGuestAsync(string name)

@@ -90,6 +90,14 @@ public sealed class LabelTests : DrawingTest
     }
 
     [Fact]
+    public void A_character_the_typeface_lacks_is_borrowed_from_the_system()
+    {
+        Write("\u2605", """fontSize="60" """);
+
+        Assert.True(Ink() is { Width: > 20, Height: > 20 });
+    }
+
+    [Fact]
     public void Carets_and_points_agree_and_never_split_a_character()
     {
         var label = Write("a😀é one two three four");
