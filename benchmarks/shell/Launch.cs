@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Kelvaro.Desktop.Tests;
 using SkiaSharp;
 
 namespace Kelvaro.Benchmarks;
 
-/// <summary>The whole process in a real window, local server included, as a returning player meets it.</summary>
+/// <summary>The whole process in a real window, local server included, as a new and then a returning player meet it.</summary>
 internal sealed class Launch : Benchmark
 {
     private static readonly SKRectI middleOfScreen = SKRectI.Create(620, 530, 40, 40);
@@ -16,7 +17,13 @@ internal sealed class Launch : Benchmark
         using (var first = new RunningGame(display, data.Path))
         {
             await first.JoinAsGuestAsync("Ada");
+            string player = Regex.Match(first.Log, @"Subscribed to player2_(\d+)\n").Groups[1].Value;
+            await Journeys.SkipTheTutorialAsync(first);
+            await Journeys.PracticeAndGiveUpAsync(first, player);
+            await Journeys.VisitEveryPageAsync(first);
             report.AtMost("idle menu, of one core", await IdleShareAsync(first.Process), 3, "%");
+            first.Process.Refresh();
+            report.AtMost("peak memory of the client, drawn in software", first.Process.PeakWorkingSet64 / 1e6, 200, "MB");
             await first.CloseAsync();
         }
 
