@@ -8,6 +8,7 @@ public sealed class Sprite : Asset, ISceneText<Sprite>
 {
     private const string Folder = "art";
     private const string Extension = ".svg";
+    private const long GarbageBetweenCollections = 24 << 20;
 
     private static readonly ConcurrentDictionary<string, Sprite> byPath = new();
 
@@ -41,8 +42,19 @@ public sealed class Sprite : Asset, ISceneText<Sprite>
     public static Task WarmAsync(AssetFolder assets, params string[] first) => Task.Run(() =>
     {
         var names = assets.List(Folder, "*" + Extension).Select(file => file[(Folder.Length + 1)..^Extension.Length]);
+        long collectedAt = GC.GetAllocatedBytesForCurrentThread();
         foreach (string name in names.OrderBy(name => first.TakeWhile(prefix => !name.StartsWith(prefix)).Count()))
+        {
             Stage.RunIsolated(() => _ = Load(assets, name).picture.Value);
+
+            // A document outlives the young generations while it is read, so its remains would otherwise pile up in the old
+            // one until the last picture: a third more memory at the start than the game ever needs again.
+            if (GC.GetAllocatedBytesForCurrentThread() - collectedAt > GarbageBetweenCollections)
+            {
+                GC.Collect();
+                collectedAt = GC.GetAllocatedBytesForCurrentThread();
+            }
+        }
     });
 
     /// <summary>The picture in pixels. Given a border in pixels, its edges take that size and its middle the rest.</summary>
