@@ -26,4 +26,7 @@ public interface IDevice
     string? LaunchUrl { get; }
 
     void OpenLink(string url);
+
+    /// <summary>Gives memory that the game holds but no longer uses back to the system. It stops the game for a moment.</summary>
+    void ReleaseMemory();
 }

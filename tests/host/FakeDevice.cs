@@ -14,8 +14,11 @@ public sealed class FakeDevice : IDevice
     public MemorySettings Settings { get; } = new();
     public FakeCredentials Credentials { get; } = new();
     public List<string> OpenedLinks { get; } = [];
+    public int MemoryReleases { get; private set; }
 
     public void OpenLink(string url) => OpenedLinks.Add(url);
+
+    public void ReleaseMemory() => MemoryReleases++;
 
     public void ReceiveLink(string url) => LinkReceived?.Invoke(url);
 }

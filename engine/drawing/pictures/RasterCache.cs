@@ -17,7 +17,7 @@ public sealed class RasterCache : IDisposable
     private int frame;
     private int effortInFrame;
 
-    public long BudgetBytes { get; set; } = 48 << 20;
+    public long BudgetBytes { get; set; } = 32 << 20;
     public long Bytes { get; private set; }
 
     /// <summary>How many times a picture has been rasterised.</summary>

@@ -77,6 +77,9 @@ public sealed partial class GameStateController : ViewModel
     {
         Log.Info($"View changed to {view}");
         ShowView();
+
+        // What the last view left behind is garbage now, and the change of picture hides the pause of a collection.
+        Stage.Platform.Device.ReleaseMemory();
     }
 
     // The old view goes before the new one comes, so that its leaving undoes nothing of the other's.

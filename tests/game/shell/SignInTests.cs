@@ -26,6 +26,7 @@ public sealed class SignInTests : ClientTest
         ada.Click("Confirm");
         ada.WaitFor(View.MainMenu);
         int id = ada.Id;
+        Assert.Equal(3, ada.Device.MemoryReleases); // after the sign-in page, the name and the menu came up
         Assert.DoesNotContain(ada.Device.Identifier, ada.LogText);
         Assert.DoesNotContain("tabletGuest", ada.LogText);
 
