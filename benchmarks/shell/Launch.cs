@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.RegularExpressions;
 using Kelvaro.Desktop.Tests;
 using SkiaSharp;
 
@@ -17,7 +16,7 @@ internal sealed class Launch : Benchmark
         using (var first = new RunningGame(display, data.Path))
         {
             await first.JoinAsGuestAsync("Ada");
-            string player = Regex.Match(first.Log, @"Subscribed to player2_(\d+)\n").Groups[1].Value;
+            string player = first.PlayerId;
             await Journeys.SkipTheTutorialAsync(first);
             await Journeys.PracticeAndGiveUpAsync(first, player);
             await Journeys.VisitEveryPageAsync(first);

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Kelvaro.Desktop.Tests;
 
 /// <summary>The game as a player meets it, on its own local server, by real mouse and keys.</summary>
@@ -17,7 +15,7 @@ public sealed class PlayTests : IDisposable
         using (var first = new RunningGame(display, data.Path))
         {
             await first.JoinAsGuestAsync("Ada");
-            player = Regex.Match(first.Log, @"Subscribed to player2_(\d+)\n").Groups[1].Value;
+            player = first.PlayerId;
             Assert.NotEqual("", player);
             await Journeys.SkipTheTutorialAsync(first);
             await Journeys.PracticeAndGiveUpAsync(first, player);
@@ -33,7 +31,7 @@ public sealed class PlayTests : IDisposable
         await second.ReachAsync("MainMenu");
         await second.LoggedAsync("There is no audio device, so the game is silent");
         await second.SeeAsync("the menu", 34, 827, Journeys.Blue);
-        Assert.Matches($@"Subscribed to player2_{player}\n", second.Log);
+        Assert.Equal(player, second.PlayerId);
         Assert.DoesNotContain("NameChange", second.Log);
         await CloseCleanlyAsync(second);
     }

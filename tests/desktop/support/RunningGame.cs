@@ -85,6 +85,9 @@ internal sealed class RunningGame : IDisposable
         return Math.Abs(seen.Red - colour.Red) + Math.Abs(seen.Green - colour.Green) + Math.Abs(seen.Blue - colour.Blue) < 60;
     });
 
+    /// <summary>The id of the player who has signed in, as the log tells it; empty before then.</summary>
+    public string PlayerId => Regex.Match(Log, @"Subscribed to player2_(\d+)\n").Groups[1].Value;
+
     public void Click(int x, int y) => Display.Do("mousemove", "--window", window, x, y, "click", 1);
 
     public void Press(string key) => Display.Do("key", "--window", window, key);
