@@ -1,19 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.NetworkInformation;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using static SDL.SDL3;
 
 namespace Kelvaro.Desktop;
 
 /// <summary>The computer that the game runs on.</summary>
-internal sealed partial class DesktopDevice(DataFolder data, string? launchUrl) : IDevice
+internal sealed class DesktopDevice(DataFolder data, string? launchUrl) : IDevice
 {
     private const string IdentifierFile = "device-id";
 
     private volatile bool reachable = true;
-    private bool trimsNativeHeap = true;
 
     public event Action<string>? LinkReceived;
 
@@ -41,8 +39,7 @@ internal sealed partial class DesktopDevice(DataFolder data, string? launchUrl) 
     {
         long began = Stopwatch.GetTimestamp();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (OperatingSystem.IsLinux() && trimsNativeHeap)
-            TrimNativeHeap();
+        NativeHeap.Trim();
         Log.Info($"Gave memory back in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:0} ms");
     }
 
@@ -52,22 +49,6 @@ internal sealed partial class DesktopDevice(DataFolder data, string? launchUrl) 
         NetworkChange.NetworkAvailabilityChanged += (_, change) => reachable = change.IsAvailable;
         reachable = NetworkInterface.GetIsNetworkAvailable();
     });
-
-    // The C library keeps what the drawing has freed for itself until it is asked; a library other than glibc may lack the call.
-    private void TrimNativeHeap()
-    {
-        try
-        {
-            _ = MallocTrim(0);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            trimsNativeHeap = false;
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int MallocTrim(nuint pad);
 
     private string? ReadIdentifier() =>
         File.Exists(data[IdentifierFile]) && File.ReadAllText(data[IdentifierFile]).Trim() is { Length: > 0 } stored ? stored : null;

@@ -18,6 +18,7 @@ internal static class Program
         // The runtime notes which methods a launch needs, and next time compiles them ahead on another core.
         ProfileOptimization.SetProfileRoot(data.Path);
         ProfileOptimization.StartProfile("startup.profile");
+        NativeHeap.KeepLargeBlocksApart();
         try
         {
             new DesktopHost(options, data, instance).Run();
