@@ -13,11 +13,18 @@ public sealed class RasterCache : IDisposable
     /// <summary>What any raster costs, however small, counted in pixels.</summary>
     private const int EffortPerRaster = 2_000;
 
+    /// <summary>The cache holds at least this much before it lets go of rasters.</summary>
+    private const long LeastBudget = 16 << 20;
+
+    /// <summary>On a large screen, such as one of twice the density, it holds this many screens of pixels.</summary>
+    private const int ScreensHeld = 4;
+
     private readonly Dictionary<RasterKey, (SKImage Image, int LastUsed)> rasters = [];
     private int frame;
     private int effortInFrame;
+    private long screenPixels;
 
-    public long BudgetBytes { get; set; } = 32 << 20;
+    public long BudgetBytes { get; set; } = LeastBudget;
     public long Bytes { get; private set; }
 
     /// <summary>How many times a picture has been rasterised.</summary>
@@ -29,6 +36,16 @@ public sealed class RasterCache : IDisposable
             raster.Image.Dispose();
         rasters.Clear();
         Bytes = 0;
+    }
+
+    /// <summary>Sizes the budget to the screen, when that has changed.</summary>
+    internal void Fit(int width, int height)
+    {
+        if ((long)width * height == screenPixels)
+            return;
+
+        screenPixels = (long)width * height;
+        BudgetBytes = Math.Max(LeastBudget, ScreensHeld * 4 * screenPixels);
     }
 
     internal bool Has(in RasterKey key) => rasters.ContainsKey(key);
@@ -44,7 +61,7 @@ public sealed class RasterCache : IDisposable
             return known.Image;
         }
 
-        var image = key.Sprite.Rasterize(key.Width, key.Height, key.Border, key.Turn);
+        var image = key.Sprite.Rasterize(key.Width, key.Height, key.Border, key.Turn, key.Tile);
         rasters[key] = (image, frame);
         Bytes += SizeOf(image);
         Made++;

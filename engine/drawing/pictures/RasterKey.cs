@@ -1,10 +1,17 @@
+using SkiaSharp;
+
 namespace QZEngine;
 
-/// <summary>A picture at one size in pixels, sliced to a border and turned anticlockwise by some degrees.</summary>
-internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, Insets Border = default, float Turn = 0)
+/// <summary>
+/// A picture at one size in pixels, sliced to a border and turned anticlockwise by some degrees; or one tile of it, in
+/// pixels from its top left corner.
+/// </summary>
+internal readonly record struct RasterKey(
+    Sprite Sprite, int Width, int Height, Insets Border = default, float Turn = 0, SKRectI Tile = default)
 {
     public const int LongestSide = 4096;
     public const int MostPixels = 3840 * 2160;
+    public const int TileSide = 256;
 
     /// <summary>Whether the raster is the whole picture, evenly stretched, and so can be shown at any size and angle.</summary>
     public bool IsPlain => Border == default && Turn == 0;
@@ -19,6 +26,12 @@ internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, 
         end = Vector2.Min(end, size - start);
         return new RasterKey(sprite, (int)size.X, (int)size.Y, new Insets(start.X, start.Y, end.X, end.Y), turn);
     }
+
+    /// <summary>The tile in a column and row, smaller at the right and bottom edges.</summary>
+    public RasterKey TileAt(int column, int row) => this with
+    {
+        Tile = SKRectI.Intersect(SKRectI.Create(column * TileSide, row * TileSide, TileSide, TileSide), SKRectI.Create(Width, Height)),
+    };
 
     /// <summary>The nearest of a few coarse sizes that is at least as large, so that a zoom needs few rasters.</summary>
     public static RasterKey Coarse(Sprite sprite, float scale)

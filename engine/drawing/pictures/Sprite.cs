@@ -59,14 +59,19 @@ public sealed class Sprite : Asset, ISceneText<Sprite>
 
     /// <summary>The picture in pixels. Given a border in pixels, its edges take that size and its middle the rest.</summary>
     /// <param name="turn">Degrees anticlockwise about the middle. The image grows to hold the corners.</param>
-    public SKImage Rasterize(int width, int height, Insets border = default, float turn = 0)
+    /// <param name="part">Pixels of the unturned picture to keep, from its top left corner; none keeps all.</param>
+    public SKImage Rasterize(int width, int height, Insets border = default, float turn = 0, SKRectI part = default)
     {
         var turning = SKMatrix.CreateRotationDegrees(-turn);
         var room = turning.MapRect(SKRect.Create(width, height));
-        using var bitmap = new SKBitmap((int)MathF.Ceiling(room.Width), (int)MathF.Ceiling(room.Height));
+        var kept = part.IsEmpty ? SKRectI.Create((int)MathF.Ceiling(room.Width), (int)MathF.Ceiling(room.Height)) : part;
+        using var bitmap = new SKBitmap(kept.Width, kept.Height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Translate(bitmap.Width / 2f - room.MidX, bitmap.Height / 2f - room.MidY);
+        if (part.IsEmpty)
+            canvas.Translate(bitmap.Width / 2f - room.MidX, bitmap.Height / 2f - room.MidY);
+        else
+            canvas.Translate(-part.Left, -part.Top);
         canvas.Concat(turning);
 
         var cuts = border == default ? default : Border;

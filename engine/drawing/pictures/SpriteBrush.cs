@@ -4,12 +4,19 @@ namespace QZEngine;
 
 /// <summary>
 /// Chooses the raster that a picture is painted from. At rest it is one of exactly the size and angle shown, which
-/// is sharp and a plain copy. While those are changing, a raster of about that size is stretched instead.
+/// is sharp and a plain copy; a huge picture, such as a map larger than the screen, is cut into tiles of that size,
+/// and only those in view are made. While the size or angle is changing, a raster of about that size is stretched.
 /// </summary>
 internal struct SpriteBrush
 {
     /// <summary>Up to this many pixels across, a few angles are enough for a picture, and all its copies share them.</summary>
     private const float SmallSide = 48;
+
+    /// <summary>Beyond this many pixels an upright picture is rasterised in tiles.</summary>
+    private const float TiledFrom = 2048 * 2048;
+
+    /// <summary>A huge picture stands in at about this many pixels, not at its own size: its tiles soon come.</summary>
+    private const float HugeStandIn = 1024 * 1024;
 
     private Vector2 lastPixels;
     private float lastTurn;
@@ -32,6 +39,13 @@ internal struct SpriteBrush
         bool resting = asBefore || lastPixels == default || painter.SceneIsStill;
         (lastPixels, lastTurn) = (pixels, exact.Turn);
 
+        bool huge = pixels.X * pixels.Y > TiledFrom;
+        if (huge && resting && exact.IsPlain && map.IsUpright)
+        {
+            PaintTiles(painter, map, sprite, area, pixels, exact, tint);
+            return;
+        }
+
         var rasters = painter.Rasters;
         bool canBeExact = !map.HasPerspective && side <= RasterKey.LongestSide && pixels.X * pixels.Y <= RasterKey.MostPixels;
         if (canBeExact && (rasters.Has(exact) || (resting && (lastKey.Sprite != sprite || rasters.HasTimeToSpare))))
@@ -51,12 +65,68 @@ internal struct SpriteBrush
             painter.StretchRaster(map, rasters.Get(StandIn(rasters, sprite, pixels)), area, tint);
     }
 
+    private static Rect AreaOf(Rect area, RasterKey whole, SKRectI tile)
+    {
+        var unit = area.Size / new Vector2(whole.Width, whole.Height);
+        return Rect.Between(
+            new Vector2(area.X + tile.Left * unit.X, area.Top - tile.Bottom * unit.Y),
+            new Vector2(area.X + tile.Right * unit.X, area.Top - tile.Top * unit.Y));
+    }
+
     private RasterKey StandIn(RasterCache rasters, Sprite sprite, Vector2 pixels)
     {
         float enlargement = Math.Max(pixels.X / lastKey.Width, pixels.Y / lastKey.Height);
         if (lastKey.Sprite != sprite || enlargement is < 0.5f or > 1.25f || !lastKey.IsPlain || !rasters.Has(lastKey))
-            lastKey = RasterKey.Coarse(sprite, Math.Max(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y));
+        {
+            float scale = Math.Max(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+            if (pixels.X * pixels.Y > TiledFrom)
+                scale = Math.Min(scale, MathF.Sqrt(HugeStandIn / (sprite.Size.X * sprite.Size.Y)));
+            lastKey = RasterKey.Coarse(sprite, scale);
+        }
+
         return lastKey;
+    }
+
+    /// <summary>
+    /// Paints the tiles in view. The first time all are made at once, as a whole raster would be; later, such as after a
+    /// zoom, those not made yet show the stand-in until there is time for them.
+    /// </summary>
+    private void PaintTiles(
+        Painter painter, in PlaneMap map, Sprite sprite, Rect area, Vector2 pixels, RasterKey whole, Tint tint)
+    {
+        var shown = painter.ShownPart(map, area, new SKSizeI(whole.Width, whole.Height));
+        if (shown.IsEmpty)
+            return;
+
+        var rasters = painter.Rasters;
+        const int side = RasterKey.TileSide;
+        var first = new SKPointI(shown.Left / side, shown.Top / side);
+        var last = new SKPointI((shown.Right - 1) / side, (shown.Bottom - 1) / side);
+        bool isNew = lastKey.Sprite != sprite;
+        bool complete = true;
+        for (int row = first.Y; row <= last.Y; row++)
+        {
+            for (int column = first.X; column <= last.X; column++)
+                complete &= rasters.Has(whole.TileAt(column, row));
+        }
+
+        if (!complete && !isNew)
+            painter.StretchRaster(map, rasters.Get(StandIn(rasters, sprite, pixels)), area, tint);
+
+        for (int row = first.Y; row <= last.Y; row++)
+        {
+            for (int column = first.X; column <= last.X; column++)
+            {
+                var tile = whole.TileAt(column, row);
+                if (rasters.Has(tile) || isNew || rasters.HasTimeToSpare)
+                    painter.StretchRaster(map, rasters.Get(tile), AreaOf(area, whole, tile.Tile), tint);
+                else
+                    painter.WantsAnotherFrame = true;
+            }
+        }
+
+        if (lastKey.Sprite != sprite)
+            lastKey = whole;
     }
 
     private void PaintRoughSlices(

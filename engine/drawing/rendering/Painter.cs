@@ -58,6 +58,21 @@ internal sealed partial class Painter : IDisposable
         rasterPaint.IsAntialias = false;
     }
 
+    /// <summary>The pixels of a raster stretched over a local rectangle that fall within the canvas's clip.</summary>
+    public SKRectI ShownPart(in PlaneMap map, Rect area, SKSizeI raster)
+    {
+        var onScreen = ToPixels(map.Enclose(area));
+        var shown = SKRect.Intersect(onScreen, canvas.DeviceClipBounds);
+        if (shown.IsEmpty)
+            return SKRectI.Empty;
+
+        var (across, down) = (raster.Width / onScreen.Width, raster.Height / onScreen.Height);
+        var part = SKRectI.Ceiling(outwards: true, value: new SKRect(
+            (shown.Left - onScreen.Left) * across, (shown.Top - onScreen.Top) * down,
+            (shown.Right - onScreen.Left) * across, (shown.Bottom - onScreen.Top) * down));
+        return SKRectI.Intersect(part, SKRectI.Create(raster));
+    }
+
     /// <summary>Stretches the middle of a raster, and shows a pixel of its border <paramref name="scale"/> units large.</summary>
     public void DrawSlices(in PlaneMap map, SKImage raster, SKRectI middle, float scale, Rect area, Tint tint)
     {

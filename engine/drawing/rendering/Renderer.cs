@@ -32,6 +32,7 @@ public sealed class Renderer : IDisposable
         stage.MarkDrawn();
         GraphicsPainted = 0;
 
+        Rasters.Fit(stage.Screen.Width, stage.Screen.Height);
         int saved = canvas.Save();
         canvas.Clear(new Tint(Background).ToSkia());
         painter.Begin(canvas, stage.Screen.Height, sceneIsStill: stage.Revision == revisionDrawn);

@@ -92,6 +92,43 @@ public sealed class ImageTests : DrawingTest
     }
 
     [Fact]
+    public void A_picture_far_larger_than_the_screen_is_made_only_where_it_shows_and_pans_without_gaps()
+    {
+        const long tile = 4 * 256 * 256, standIn = 4 * 2 << 20;
+        var picture = Show("""<Object size="2400 2000"><Image sprite="halves" /></Object>""").Transform;
+
+        Assert.Equal("red blue", Colours("-1 0, 0 0"));
+        Assert.InRange(Renderer.Rasters.Bytes, 1, 4 * tile);
+
+        // A pan brings new tiles in; until they are made the whole picture stands in, coarser but never missing.
+        Renderer.Rasters.BudgetBytes = 8 * tile;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            picture.AnchoredPosition += new Vector2(1.3f, frame < 30 ? 29.7f : -29.7f);
+            DrawFrame(bitmap => Assert.DoesNotContain(bitmap.Pixels, pixel => pixel == SKColors.Black));
+            Assert.InRange(Renderer.Rasters.Bytes, 1, 12 * tile + standIn);
+        }
+
+        Assert.Equal("red blue", Colours("70 0, 86 0"));
+        Assert.False(Host.Stage.NeedsRedraw);
+    }
+
+    [Fact]
+    public void A_huge_picture_zooms_through_a_small_stand_in_and_ends_sharp()
+    {
+        var picture = Show("""<Object size="2400 2000"><Image sprite="halves" /></Object>""");
+        Host.Render().Dispose();
+        for (int frame = 0; frame <= 30; frame++)
+        {
+            picture.Transform.LocalScale = new Vector3(1 + frame / 10f);
+            DrawFrame(bitmap => Assert.Equal(SKColors.Blue, bitmap.GetPixel(110, 100)));
+            Assert.InRange(Renderer.Rasters.Bytes, 1, 8 << 20);
+        }
+
+        Assert.Equal("red blue", Colours("-1 0, 0 0"));
+    }
+
+    [Fact]
     public void A_missing_or_damaged_picture_is_named_and_the_rest_is_still_drawn()
     {
         AddPicture("boxless", "", "");
