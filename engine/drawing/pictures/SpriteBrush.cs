@@ -125,7 +125,7 @@ internal struct SpriteBrush
             }
         }
 
-        if (lastKey.Sprite != sprite)
+        if (isNew)
             lastKey = whole;
     }
 
