@@ -69,8 +69,12 @@ public abstract partial class Databinding
     // An observer that is removed during a notification still hears that one.
     private bool IsListening()
     {
-        if (IsDestroyed)
+        if (IsDestroyed && isStarted)
+        {
             Unbind();
+            HeardWhenGone();
+        }
+
         return isStarted && !IsDestroyed;
     }
 

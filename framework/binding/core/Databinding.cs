@@ -68,6 +68,18 @@ public abstract partial class Databinding : Component, IBinding
 
     internal void StartBinding()
     {
+        OnStartBinding();
+        Rebind();
+    }
+
+    /// <summary>Runs before the paths are resolved at a start, which a retry is not.</summary>
+    private protected virtual void OnStartBinding() { }
+
+    /// <summary>Runs when a notification reaches the binding after its destruction.</summary>
+    private protected virtual void HeardWhenGone() { }
+
+    private void Rebind()
+    {
         Unbind();
         isStarted = hasBeenStarted = true;
         try
@@ -145,7 +157,7 @@ public abstract partial class Databinding : Component, IBinding
 
     private void Retry()
     {
-        StartBinding();
+        Rebind();
         if (missingPaths.Count > 0)
             ReportMissing(string.Join(", ", missingPaths));
     }

@@ -12,6 +12,7 @@ public class Visibility : Databinding
     private List<Visibility> allVisibilityComponents = [];
     private bool? originalVisible;
     private bool firstVisible;
+    private string? debugName;
 
     public enum BoolOperator { And, Or }
 
@@ -53,9 +54,17 @@ public class Visibility : Databinding
             Poll();
     }
 
+    // What a reset brings back: the object's own switch as this component last found it at a start.
+    private protected override void OnStartBinding()
+    {
+        debugName ??= GameHelper.GetAbsoluteName(this, 99, overrideGetCompleteName: true);
+        originalVisible = SceneObject.Active;
+    }
+
+    private protected override void HeardWhenGone() => Log.Info($"Visibility broken. No gameobject anymore. {debugName}");
+
     protected override void Init()
     {
-        originalVisible ??= SceneObject.Active;
         allVisibilityComponents = SceneObject.GetAll<Visibility>().FindAll(other => other.SwitchesObject);
         test = Bind(when);
     }
@@ -82,7 +91,8 @@ public class Visibility : Databinding
         if (!combinedActive || firstVisible)
             return;
 
-        allVisibilityComponents.ForEach(other => other.firstVisible = true);
+        // Shown now, and that is what a later reset must bring back, or the object would stay hidden for good.
+        allVisibilityComponents.ForEach(other => (other.firstVisible, other.originalVisible) = (true, true));
         ReInitializeAllUnder(SceneObject, ignoreOwnVisibilities: true);
     }
 }

@@ -94,6 +94,35 @@ public sealed class VisibilityTests : BindingScene
     }
 
     [Fact]
+    public void What_was_authored_hidden_and_then_shown_comes_back_after_a_pass_out_of_sight()
+    {
+        var page = Show("""<Object name="Hint" active="false"><Label text="Hint" /><Visibility when="isOpen" /></Object>""");
+        Databinding.ReInitializeAllUnder(Root);
+        Club.isOpen = true;
+
+        page.Active = false;
+        Databinding.ReInitializeAllUnder(Root);
+        page.Active = true;
+        Host.Step();
+        Assert.Equal("Hint", Read(page));
+
+        Club.isOpen = false;
+        Assert.Equal("", Read(page));
+    }
+
+    [Fact]
+    public void A_notification_that_reaches_a_destroyed_one_is_logged()
+    {
+        SceneObject? shown = null;
+        Club.ObservePropertyByName(nameof(Club.isOpen), () => shown!.DestroyNow());
+        shown = Show("""<Visibility when="isOpen" />""");
+
+        Club.isOpen = true;
+
+        Assert.Contains("Visibility broken. No gameobject anymore. /Screen/Subject/Visibility", Host.Logged.Select(entry => entry.Text));
+    }
+
+    [Fact]
     public void A_failing_comparison_is_logged_and_leaves_the_object_alone()
     {
         Assert.True(Show("""<Visibility when="count" />""").Active);
