@@ -59,6 +59,7 @@ public sealed partial class GameStateController : ViewModel
         Config.gameAssemblyType = typeof(GameStateController);
         gameData = new GameData();
         base.OnCreate();
+        Databinding.ReInitializeAllUnder(SceneObject, false);
 
         menuCanvas?.SetActive(true);
         ShowView();
