@@ -11,6 +11,7 @@ public class Visibility : Databinding
     private BoundCondition? test;
     private List<Visibility> allVisibilityComponents = [];
     private bool? originalVisible;
+    private bool hidByItself;
     private bool firstVisible;
     private string? debugName;
 
@@ -41,7 +42,7 @@ public class Visibility : Databinding
             StandBy();
     }
 
-    /// <summary>Switches the object as it was before the first decision, so that it can come to life with its parent.</summary>
+    /// <summary>Switches the object as it was at the last start, so that it can come to life with its parent.</summary>
     internal void StandBy()
     {
         if (SwitchesObject && !isStarted && originalVisible is { } original)
@@ -54,11 +55,13 @@ public class Visibility : Databinding
             Poll();
     }
 
-    // What a reset brings back: the object's own switch as this component last found it at a start.
+    // What a reset brings back: the object's own switch as this component last found it at a start. Not where it
+    // had hidden the object itself, though: an object put back hidden under a hidden parent would never start again.
     private protected override void OnStartBinding()
     {
         debugName ??= GameHelper.GetAbsoluteName(this, 99, overrideGetCompleteName: true);
-        originalVisible = SceneObject.Active;
+        if (SceneObject.Active || !hidByItself || originalVisible is null)
+            originalVisible = SceneObject.Active;
     }
 
     private protected override void HeardWhenGone() => Log.Info($"Visibility broken. No gameobject anymore. {debugName}");
@@ -88,6 +91,7 @@ public class Visibility : Databinding
             : allVisibilityComponents.Exists(other => other.visible == true);
 
         SceneObject.Active = combinedActive;
+        allVisibilityComponents.ForEach(other => other.hidByItself = !combinedActive);
         if (!combinedActive || firstVisible)
             return;
 

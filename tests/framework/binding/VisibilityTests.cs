@@ -93,16 +93,19 @@ public sealed class VisibilityTests : BindingScene
         Assert.Equal("", Read(page));
     }
 
-    [Fact]
-    public void What_was_authored_hidden_and_then_shown_comes_back_after_a_pass_out_of_sight()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void What_a_pass_out_of_sight_puts_back_shows_again_with_its_parent(bool authoredActive, bool openedInSight)
     {
-        var page = Show("""<Object name="Hint" active="false"><Label text="Hint" /><Visibility when="isOpen" /></Object>""");
+        var page = Show($"""<Object name="Hint" active="{authoredActive}"><Label text="Hint" /><Visibility when="isOpen" /></Object>""");
         Databinding.ReInitializeAllUnder(Root);
-        Club.isOpen = true;
+        Club.isOpen = openedInSight;
 
         page.Active = false;
         Databinding.ReInitializeAllUnder(Root);
         page.Active = true;
+        Club.isOpen = true;
         Host.Step();
         Assert.Equal("Hint", Read(page));
 
