@@ -40,11 +40,7 @@ public sealed class SceneInclude : Component
 
     protected override void OnLateFrame()
     {
-        WantsFrames = false;
-        if (includeState != -1)
-            return;
-
-        includeState = 0;
+        (WantsFrames, includeState) = (false, 0);
         Loads.loadingAmount++;
 
         // The frame driver runs it, so that it goes on when the placeholder is switched off.
@@ -86,7 +82,8 @@ public sealed class SceneInclude : Component
             bool wanted = this.Exists();
             bool copied = load.listeners > 1;
             var roots = load.Roots();
-            var anchor = roots.Select(root => root.GetInChildren<SceneIncludeAnchor>(includeInactive: true)).FirstOrDefault(found => found is not null);
+            var anchor = roots.Select(root => root.GetInChildren<SceneIncludeAnchor>(includeInactive: true))
+                .FirstOrDefault(found => found is not null);
             if (anchor is not null)
                 loads.Note(copied ? $"Linking a copy of the scene {load.name}. Listeners: {load.listeners}" : $"Linking original scene {load.name}");
 
