@@ -24,16 +24,22 @@ public sealed partial class MainMenuController
         if (own == settings)
             return;
 
-        // Someone else has signed in, who may not have played the tutorial.
-        if (settings is not null)
-        {
-            ClearObservers(withoutPropertyChanged: true);
-            SetCurrentPage((int)Page.Game);
-        }
-
+        ForgetAccount();
         settings = own;
         ObserveWhole(own, ApplySettings);
         ObserveWhole(shell.player, ShowWhichPagesAreOpen);
+    }
+
+    // At the sign-out, before the next account signs in and the records that are still followed are fetched again: the
+    // server answers no one for another player's settings. The next one may not have played the tutorial.
+    private void ForgetAccount()
+    {
+        if (settings is null)
+            return;
+
+        ClearObservers(withoutPropertyChanged: true);
+        settings = null;
+        SetCurrentPage((int)Page.Game);
     }
 
     private void ApplySettings(ServerObject record)
