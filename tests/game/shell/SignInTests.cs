@@ -70,6 +70,7 @@ public sealed class SignInTests : ClientTest
         client = client.Restart();
         client.Advance(1);
         Assert.Empty(client.Requests("Login"));
+        client.FindText("Sign in"); // the name is known, so nothing is registered
 
         client.PressKeys(Key.Escape);
         client.Click("WithPassword");
