@@ -26,7 +26,8 @@ public sealed partial class SettingsController : AccountScreen
         sound.SetTo(settings.soundEnabled);
         notifications.SetTo(settings.receiveSearchNotification);
         language.SetTo(settings.useLocalizedLanguage);
-        languageInUse?.SetKey(settings.useLocalizedLanguage ? $"Settings.Language.{Language.localizedCode}" : "Settings.Language.EN");
+        string languageCode = settings.useLocalizedLanguage ? Language.localizedCode : "EN";
+        languageInUse?.SetKey($"Settings.Language.{languageCode}");
         matchAgainstAi.SetTo(settings.matchAgainstAI);
         forceUSA.SetTo(PaymentShopController.forceUSA);
     }

@@ -30,8 +30,8 @@ public sealed partial class MainMenuController
         ObserveWhole(shell.player, ShowWhichPagesAreOpen);
     }
 
-    // At the sign-out, before the next account signs in and the records that are still followed are fetched again: the
-    // server answers no one for another player's settings. The next one may not have played the tutorial.
+    // Done at the sign-out: the next sign-in fetches again whatever is still observed, and the server refuses anyone
+    // another player's settings. The next player may not have played the tutorial, so the play page comes first.
     private void ForgetAccount()
     {
         if (settings is null)
