@@ -26,11 +26,15 @@ internal sealed class LoginController(Backend backend)
         backend.Logins.Register(userName, password, playerId => Admit(session, playerId));
 
     public SlowWork CheckLogin(Session session, string userName, string password) =>
-        backend.Logins.Verify(userName, password, playerId => backend.Accounts.Find(playerId) switch
+        backend.Logins.Verify(userName, password, playerId =>
         {
-            null => "",
-            { Name: "" } => userName,
-            var account => account.Name,
+            Refusal.Unless(playerId != session.PlayerId, "SameAccount");
+            return backend.Accounts.Find(playerId) switch
+            {
+                null => "",
+                { Name: "" } => userName,
+                var account => account.Name,
+            };
         });
 
     public SlowWork CombineLogins(Session session, string userName, string password, bool useCurrentAsMaster) =>

@@ -1,3 +1,4 @@
+using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro;
@@ -11,6 +12,9 @@ public sealed partial class SettingsController
     public Label additionalLoginConfirmName = null!;
     public Label additionalLoginConfirmButton1 = null!;
     public Label additionalLoginConfirmButton2 = null!;
+
+    /// <summary>The server's answer to credentials that open the account that is signed in.</summary>
+    private const string SameAccount = "SameAccount";
 
     private string? usedName;
     private string? usedPass;
@@ -27,7 +31,9 @@ public sealed partial class SettingsController
             if ((usedName, usedPass) != (name, pass))
                 return;
 
-            if (string.IsNullOrEmpty(otherName))
+            if (ConnectionManager.wasRefused && ConnectionManager.lastError == SameAccount)
+                FailLinking("Settings.LinkLogins.SameAccount");
+            else if (string.IsNullOrEmpty(otherName))
                 FailLinking("Settings.LinkLogins.AccountNotFound");
             else
                 AskWhichStays(additionalLoginController.Presentable(otherName));
@@ -53,6 +59,7 @@ public sealed partial class SettingsController
     public void CancelLinking()
     {
         ForgetCredentials();
+        additionalLoginController.ClearForm();
         additionalLoginConfirm.CloseOverlay();
         additionalLoginPopup.CloseOverlay();
     }
@@ -76,13 +83,10 @@ public sealed partial class SettingsController
     private void FailLinking(string errorKey)
     {
         ForgetCredentials();
+        additionalLoginController.ClearPassword();
         additionalLoginConfirm.CloseOverlay();
         additionalLoginController.ShowError(Language.txt[errorKey]);
     }
 
-    private void ForgetCredentials()
-    {
-        (usedName, usedPass) = (null, null);
-        additionalLoginController.ClearForm();
-    }
+    private void ForgetCredentials() => (usedName, usedPass) = (null, null);
 }

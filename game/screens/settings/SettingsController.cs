@@ -14,6 +14,9 @@ public sealed partial class SettingsController : AccountScreen
     public ToggleBoxController forceUSA = null!;
     public SceneObject languageSelectionWrapper = null!;
 
+    /// <summary>Names the language that the language switch gives.</summary>
+    public SmallTranslate? languageInUse;
+
     private static Settings settings => Settings.Get(player.playerId);
 
     public void UpdateSettings()
@@ -23,6 +26,8 @@ public sealed partial class SettingsController : AccountScreen
         sound.SetTo(settings.soundEnabled);
         notifications.SetTo(settings.receiveSearchNotification);
         language.SetTo(settings.useLocalizedLanguage);
+        string languageCode = settings.useLocalizedLanguage ? Language.localizedCode : "EN";
+        languageInUse?.SetKey($"Settings.Language.{languageCode}");
         matchAgainstAi.SetTo(settings.matchAgainstAI);
         forceUSA.SetTo(PaymentShopController.forceUSA);
     }

@@ -11,6 +11,9 @@ public static class Language
     /// <summary>Whether the system language has a table other than the English one.</summary>
     public static bool hasLocalizedTable => localizedTable is not null;
 
+    /// <summary>The system language's code in capitals when it has its own table, as in "DE", otherwise "EN".</summary>
+    public static string localizedCode => hasLocalizedTable ? Stage.Current.Platform.Device.Language.ToUpperInvariant() : "EN";
+
     private static IReadOnlyDictionary<string, string>? localizedTable => Stage.Current.Platform.Device.Language switch
     {
         "de" => Language_DE.txt,

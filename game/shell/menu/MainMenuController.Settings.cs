@@ -24,16 +24,22 @@ public sealed partial class MainMenuController
         if (own == settings)
             return;
 
-        // Someone else has signed in, who may not have played the tutorial.
-        if (settings is not null)
-        {
-            ClearObservers(withoutPropertyChanged: true);
-            SetCurrentPage((int)Page.Game);
-        }
-
+        ForgetAccount();
         settings = own;
         ObserveWhole(own, ApplySettings);
         ObserveWhole(shell.player, ShowWhichPagesAreOpen);
+    }
+
+    // Done at the sign-out: the next sign-in fetches again whatever is still observed, and the server refuses anyone
+    // another player's settings. The next player may not have played the tutorial, so the play page comes first.
+    private void ForgetAccount()
+    {
+        if (settings is null)
+            return;
+
+        ClearObservers(withoutPropertyChanged: true);
+        settings = null;
+        SetCurrentPage((int)Page.Game);
     }
 
     private void ApplySettings(ServerObject record)

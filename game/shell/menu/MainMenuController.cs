@@ -61,7 +61,7 @@ public sealed partial class MainMenuController : ViewModel
         base.OnCreate();
         Published<MainMenuController>.Instance = this;
         sharedPopups.Active = true;
-        shell.ObservePropertyByName(nameof(shell.view), CloseSharedPopups);
+        shell.ObservePropertyByName(nameof(shell.view), OnViewChanged);
         SetPaymentEnabled(false);
         shell.AddOnLogin(FollowPlayer);
     }
@@ -91,5 +91,10 @@ public sealed partial class MainMenuController : ViewModel
         panelWrapper.AnchorMax = new Vector2(pages + 1, 1);
     }
 
-    private void CloseSharedPopups() => sharedPopups.GetAllInChildren<BackKey>().ForEach(key => key.OnBack.Invoke());
+    private void OnViewChanged()
+    {
+        sharedPopups.GetAllInChildren<BackKey>().ForEach(key => key.OnBack.Invoke());
+        if (shell.view == GameStateController.View.Login)
+            ForgetAccount();
+    }
 }

@@ -50,8 +50,29 @@ public sealed partial class LoginController
             if (playerId > 0)
                 Enter(playerId, authName, password);
             else
-                ShowError(Language.txt["Login.Refused"]);
+                Refuse(authName);
         });
+    }
+
+    // The sign-in did not know these credentials, and the name could not be registered: it is someone's.
+    private void Refuse(string authName)
+    {
+        string refused = Language.txt["Login.Refused"];
+        if (attempt != AuthMethod.UserPw)
+        {
+            ShowError(refused);
+            return;
+        }
+
+        if (!loginMaskWrapper.Active)
+        {
+            nameInput.Text = authName;
+            OpenForm("");
+        }
+
+        ShowError($"{refused}\n{Language.txt["Login.WrongPassword"].Replace("{{name}}", authName)}");
+        ClearPassword();
+        passInput.Focus();
     }
 
     private void Enter(int playerId, string authName, string password)

@@ -34,7 +34,7 @@ public sealed partial class LoginController
         Log.Info($"Google Play: {user is not null}: {user?.Name}");
         if (user is null)
         {
-            ShowError(Language.txt["Login.GamesPlatformFailed"]);
+            ShowError($"{Language.txt["Login.GamesPlatformFailed"]}\n{Language.txt["Login.NeedGoogle"]}");
             return;
         }
 

@@ -26,6 +26,9 @@ public sealed partial class LoginController : ViewModel
     public Button btn = null!;
     public SceneObject alternativeLoginWrapper = null!;
 
+    /// <summary>The caption of <see cref="btn"/>. It says when the form only signs in, and when it tries again.</summary>
+    public SmallTranslate? btnCaption;
+
     [ObservableValue] public string userName { get; set => Set(ref field, value); } = "";
     [ObservableValue] public string password { get; set => Set(ref field, value); } = "";
 
@@ -36,6 +39,11 @@ public sealed partial class LoginController : ViewModel
 
     private Platform platform => Stage.Platform;
 
+    /// <summary>The method of the attempt under way, on this page or for someone else.</summary>
+    private AuthMethod attempt;
+
+    private string? submitKey;
+
     /// <summary>Signs in with what the form holds.</summary>
     [UICallable]
     public void Login()
@@ -44,8 +52,15 @@ public sealed partial class LoginController : ViewModel
             return;
 
         resultTextWrapper.Active = false;
-        btn.Interactable = false;
         (userName, password) = (nameInput.Text, passInput.Text);
+        if (string.IsNullOrWhiteSpace(userName) || string.IsNullOrWhiteSpace(password))
+        {
+            ShowError(Language.txt["Login.Incomplete"]);
+            (string.IsNullOrWhiteSpace(userName) ? nameInput : passInput).Focus();
+            return;
+        }
+
+        btn.Interactable = false;
         Remember(AuthMethod.UserPw);
         VersionCheckBeforeAuthWith(userName, password, "");
     }
@@ -58,11 +73,15 @@ public sealed partial class LoginController : ViewModel
     }
 
     [UICallable]
-    public void ShowMailPasswordForm()
+    public void ShowMailPasswordForm() => OpenForm("");
+
+    // The form takes the place of the methods, and the button says what it will do.
+    private void OpenForm(string captionKey)
     {
         resultTextWrapper.Active = false;
         loginMaskWrapper.Active = true;
         alternativeLoginWrapper.Active = false;
+        SetButtonCaption(captionKey);
         (nameInput.Text == "" ? nameInput : passInput).Focus();
     }
 
@@ -79,10 +98,19 @@ public sealed partial class LoginController : ViewModel
     {
         ShowMessage(error);
         OfferAnotherAttempt();
+        if (loginMaskWrapper.Active)
+            SetButtonCaption("Login.TryAgain");
     }
 
     /// <summary>Forgets the name and the password that were typed.</summary>
-    public void ClearForm() => (userName, password, nameInput.Text, passInput.Text) = ("", "", "", "");
+    public void ClearForm()
+    {
+        (userName, nameInput.Text) = ("", "");
+        ClearPassword();
+    }
+
+    /// <summary>After a refusal the name stays for a correction, and the password that did not open it goes.</summary>
+    public void ClearPassword() => (password, passInput.Text) = ("", "");
 
     /// <summary>An account name as it may be shown.</summary>
     public string Presentable(string authName) => IsGuest(authName) ? Language.txt["Login.Guest"] : authName;
@@ -110,10 +138,21 @@ public sealed partial class LoginController : ViewModel
     // The answer to an attempt that was under way went down with the old connection.
     private void OnReconnected(object? _) => OfferAnotherAttempt();
 
+    // The methods come back only in place of the form, which stays open for a correction.
     private void OfferAnotherAttempt()
     {
         btn.Interactable = true;
-        alternativeLoginWrapper.Active = true;
+        alternativeLoginWrapper.Active = !loginMaskWrapper.Active;
+    }
+
+    /// <summary>Empty restores the caption that the scene gave.</summary>
+    private void SetButtonCaption(string key)
+    {
+        if (btnCaption is null)
+            return;
+
+        submitKey ??= btnCaption.key ?? "";
+        btnCaption.SetKey(key == "" ? submitKey : key);
     }
 
     private void ShowMessage(string message)
@@ -124,6 +163,7 @@ public sealed partial class LoginController : ViewModel
 
     private void Remember(AuthMethod method)
     {
+        attempt = method;
         if (isRealLoginPage)
             platform.Settings.Set(AuthMethodKey, (int)method);
     }
@@ -135,23 +175,29 @@ public sealed partial class LoginController : ViewModel
 
         var method = (AuthMethod)platform.Settings.GetInt(AuthMethodKey);
         Log.Info($"Chosen autoLogin method: {method}");
-        Action? attempt = method switch
+        Action? signIn = method switch
         {
             AuthMethod.UserPw when password == "" => AskForPassword,
-            AuthMethod.UserPw => () => VersionCheckBeforeAuthWith(userName, password, ""),
+            AuthMethod.UserPw => SignInAgain,
             AuthMethod.Device => LoginWithDevice,
             AuthMethod.Google => LoginWithGoogle,
             AuthMethod.Facebook => LoginWithFacebook,
             _ => null,
         };
-        attempt?.Invoke();
+        signIn?.Invoke();
+    }
+
+    private void SignInAgain()
+    {
+        attempt = AuthMethod.UserPw;
+        VersionCheckBeforeAuthWith(userName, password, "");
     }
 
     /// <summary>A machine without a keyring keeps only the name.</summary>
     private void AskForPassword()
     {
         nameInput.Text = IsGuest(userName) ? "" : userName;
-        ShowMailPasswordForm();
+        OpenForm(nameInput.Text == "" ? "" : "Login.Button");
     }
 
     /// <summary>A guest's account name is all that opens the account, so it is never shown.</summary>

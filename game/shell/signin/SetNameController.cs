@@ -12,19 +12,58 @@ public sealed class SetNameController : ViewModel
     public TextInput nameInput = null!;
     public SceneObject resultTextWrapper = null!;
 
+    /// <summary>Tells someone who typed a name and a password that they have made a new account.</summary>
+    public Label? newAccountNote;
+
+    private static GameStateController shell => GameStateController.instance;
+
     [UICallable]
-    public void SetName() => BackendAPI.ProfileController.SetName(nameInput.Text, isAccepted =>
+    public void SetName()
     {
-        resultTextWrapper.Active = !isAccepted;
-        if (isAccepted)
-            GameStateController.instance.view = GameStateController.View.MainMenu;
-    });
+        if (string.IsNullOrWhiteSpace(nameInput.Text))
+        {
+            Refuse("Login.NameMissing");
+            nameInput.Focus();
+            return;
+        }
+
+        BackendAPI.ProfileController.SetName(nameInput.Text, isAccepted =>
+        {
+            if (isAccepted)
+                shell.view = GameStateController.View.MainMenu;
+            else
+                Refuse("Login.NameTaken");
+        });
+    }
+
+    /// <summary>Signs out, for someone who meant an account they already have.</summary>
+    [UICallable]
+    public void Back()
+    {
+        Stage.Platform.Settings.Set(LoginController.AuthMethodKey, (int)LoginController.AuthMethod.None);
+        shell.ShowLoginScreen();
+    }
 
     // At every showing, because the page may come back for another account.
     protected override void OnEnable()
     {
-        nameInput.Text = GameStateController.instance.player.authName is { Length: < UnfitNameLength } offered ? offered : "";
+        string authName = shell.player.authName ?? "";
+        nameInput.Text = authName is { Length: < UnfitNameLength } offered ? offered : "";
         resultTextWrapper.Active = false;
+        // Only a typed sign-in name can be mistaken for the name that players see; the others are not shown at all.
+        bool typed = Stage.Platform.Settings.GetInt(LoginController.AuthMethodKey) == (int)LoginController.AuthMethod.UserPw;
+        if (newAccountNote is not null)
+        {
+            newAccountNote.SceneObject.Active = typed;
+            newAccountNote.Text = Language.txt["Login.NewAccount"].Replace("{{name}}", authName);
+        }
+
         GameHelper.PleaseCallNextFrame(nameInput.Focus);
+    }
+
+    private void Refuse(string key)
+    {
+        resultTextWrapper.Require<SmallTranslate>().SetKey(key);
+        resultTextWrapper.Active = true;
     }
 }

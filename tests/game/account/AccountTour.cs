@@ -1,3 +1,4 @@
+using Kelvaro.Server.Testing;
 using Kelvaro.Shared;
 
 namespace Kelvaro.Tests.Account;
@@ -62,7 +63,8 @@ public sealed class AccountTour : AccountTest
         ada.Look("link-methods");
         OfferAccount(ada, "Bartholomew_the_Bold", "wrong");
         ada.Look("link-not-found");
-        OfferAccount(ada, "Bartholomew_the_Bold");
+        ada.TypeInto("Linking/Password", SocketPlayer.Password);
+        Press(ada, "Linking/Form/SignIn");
         ada.Look("link-confirm");
         ada.PressKeys(Key.Escape);
         ada.PressKeys(Key.Escape);

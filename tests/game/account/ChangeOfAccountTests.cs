@@ -41,6 +41,7 @@ public sealed class ChangeOfAccountTests : AccountTest
 
         Press(used, "OpenSettings", "Logout");
         SignIn(used, "Login", "Bob");
+        Assert.DoesNotContain("NotYour", used.LogText); // nothing asks for the previous account's own records
         var fresh = World.Launch();
         fresh.WaitFor(View.Login);
         fresh.Sync();

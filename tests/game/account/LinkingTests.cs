@@ -38,13 +38,22 @@ public sealed class LinkingTests : AccountTest
 
         OfferAccount(ada, Other, "wrong");
         Assert.Equal("No account has this name and password.", TextOf(ada, "Linking/Message"));
-        Assert.False(HoldsCredentials(settings));
+        Assert.False(HoldsCredentials(settings, orTheName: false));
+        // The form stays as it was for a correction, with the name, and the methods stay out of its way.
+        Assert.Equal($"{Other}@example.org", ada.Find("Linking/AccountName").Require<TextInput>().Text);
+        Assert.False(IsShown(ada, "Linking/Methods"));
+        Assert.Equal("Try again", TextOf(ada, "Linking/SignIn/Caption"));
 
-        ada.ExpectError("SameAccount");
-        Press(ada, "WithDevice", "KeepThis");
+        Press(ada, "Linking/Form/Back", "WithDevice");
+        Assert.Equal("This is the account you are signed in to.", TextOf(ada, "Linking/Message"));
+        Assert.False(IsShown(ada, "LinkConfirm"));
+
+        Server.Edit((await Server.JoinAsync("Cleo")).Id, account => account.OpenMatchId = 7);
+        OfferAccount(ada, "Cleo");
+        Press(ada, "KeepThis");
         Assert.Equal(Language.txt["Error"], TextOf(ada, "Linking/Message"));
         Assert.Equal(View.MainMenu, ada.View);
-        Assert.False(IsShown(ada, "LinkConfirm") || HoldsCredentials(settings));
+        Assert.False(IsShown(ada, "LinkConfirm") || HoldsCredentials(settings, orTheName: false));
     }
 
     [Fact]
@@ -67,12 +76,12 @@ public sealed class LinkingTests : AccountTest
     }
 
     /// <summary>Searches every text field of every component of the popup, the private ones too.</summary>
-    private static bool HoldsCredentials(SettingsController settings) => (
+    private static bool HoldsCredentials(SettingsController settings, bool orTheName = true) => (
         from part in settings.SceneObject.Subtree()
         from component in part.Components
         from field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
         select field.GetValue(component) as string
-    ).Any(text => text is SocketPlayer.Password or "wrong" or "tabletGuest" or $"{Other}@example.org");
+    ).Any(text => text is SocketPlayer.Password or "wrong" or "tabletGuest" || (orTheName && text == $"{Other}@example.org"));
 
     private async Task<(TestClient, SettingsController)> OpenFormAsync()
     {

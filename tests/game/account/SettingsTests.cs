@@ -41,6 +41,21 @@ public sealed class SettingsTests : AccountTest
     }
 
     [Theory]
+    [InlineData("de", "Deutsch", "English")]
+    [InlineData("fr", "française", "English")]
+    public void The_language_switch_names_the_language_it_gives(string language, string localized, string english)
+    {
+        var ada = World.Join("Ada", language);
+        Press(ada, "OpenSettings");
+        Assert.Equal(localized, TextOf(ada, "LanguageInUse"));
+
+        Press(ada, "SettingsPopup/Language");
+        Assert.Equal(english, TextOf(ada, "LanguageInUse"));
+        Press(ada, "SettingsPopup/Language");
+        Assert.Equal(localized, TextOf(ada, "LanguageInUse"));
+    }
+
+    [Theory]
     [InlineData("ReplayTutorial", 0)]
     [InlineData("FightAgainstAI", 1)]
     public void The_tutorial_and_practice_start_from_here(string button, int serverMatches)

@@ -34,11 +34,18 @@ public sealed class ShellTour : ClientTest
         client.TypeInto("Password", "a guess");
         client.Click("SignIn");
         client.Look("sign-in-refused");
+        client.PressKeys(Key.Escape);
         client.Click("Guest");
         client.Look("name");
         client.TypeInto("PlayerName", "Bob");
         client.Click("Confirm");
         client.Look("name-refused");
+        client.Click("Back");
+        client.Click("WithPassword");
+        client.TypeInto("AccountName", "Bob");
+        client.TypeInto("Password", "a guess");
+        client.Click("SignIn");
+        client.Look("name-new-account");
 
         await Server.StopAsync();
         client.Look("connection-lost", afterSeconds: 3.5);

@@ -42,10 +42,13 @@ public sealed class SignInTests : ClientTest
         var bob = await Server.JoinAsync("Bob");
         var client = AtSignInPage();
         SignIn(client, "Bob@example.org", "a guess");
-        client.FindText("Error :(");
+        client.FindText("Error :(\nThe password is wrong, or Bob@example.org belongs to someone else.");
+        client.FindText("Try again");
+        Assert.DoesNotContain("Play as a guest", client.VisibleTexts()); // the form keeps its place
+        Assert.Equal("Bob@example.org", client.Find("AccountName").Require<TextInput>().Text);
         Assert.Empty(client.Device.Credentials.Secrets);
 
-        client.TypeInto("Password", SocketPlayer.Password);
+        client.Type(SocketPlayer.Password);
         client.PressKeys(Key.Enter);
         client.WaitFor(View.MainMenu);
         Assert.Equal(SocketPlayer.Password, client.Device.Credentials.Read("password"));
@@ -67,6 +70,7 @@ public sealed class SignInTests : ClientTest
         client = client.Restart();
         client.Advance(1);
         Assert.Empty(client.Requests("Login"));
+        client.FindText("Sign in"); // the name is known, so nothing is registered
 
         client.PressKeys(Key.Escape);
         client.Click("WithPassword");
@@ -74,6 +78,65 @@ public sealed class SignInTests : ClientTest
         client.PressKeys(Key.Enter);
         client.WaitFor(View.NameChange);
         Assert.Empty(client.Requests("Register"));
+    }
+
+    [Theory]
+    [InlineData("", "secret")]
+    [InlineData("ada", "")]
+    [InlineData("   ", "secret")]
+    public void A_form_without_a_name_or_a_password_asks_for_them_and_sends_nothing(string name, string password)
+    {
+        var client = AtSignInPage();
+        SignIn(client, name, password);
+
+        client.FindText("Enter a sign-in name and a password.");
+        Assert.Empty(client.Requests("GetVersion"));
+        Assert.DoesNotContain("Play as a guest", client.VisibleTexts());
+    }
+
+    [Fact]
+    public async Task The_name_that_players_see_makes_a_new_account_that_says_so_and_leads_back()
+    {
+        var bob = await Server.JoinAsync("Bob");
+        var client = AtSignInPage();
+        client.Click("WithPassword");
+        client.FindText("This is not the name other players see. A new one creates an account; a known one needs its password.");
+        client.PressKeys(Key.Escape);
+        SignIn(client, "Bob", "secret");
+        client.WaitFor(View.NameChange);
+        client.Sync();
+        client.FindText(
+            "A new account was made for Bob. Is one yours already? Go back and sign in with its sign-in name, not with the name other players see.");
+
+        client.Click("Back");
+        client.WaitFor(View.Login);
+        client.Sync();
+        Assert.Empty(client.Requests("SetName"));
+        Assert.Equal((int)LoginController.AuthMethod.None, client.Device.Settings.GetInt("AuthMethod"));
+        SignIn(client, "Bob@example.org", SocketPlayer.Password);
+        client.WaitFor(View.MainMenu);
+        Assert.Equal(bob.Id, client.Id);
+    }
+
+    [Theory]
+    [InlineData("   ", "Please enter a name.", 0)]
+    [InlineData("Bob", "That name is not available.", 1)]
+    public async Task A_refused_name_says_why(string name, string refusal, int requests)
+    {
+        await Server.JoinAsync("Bob");
+        var client = AtSignInPage();
+        client.Click("Guest");
+        client.WaitFor(View.NameChange);
+        client.Sync();
+        Assert.DoesNotContain(client.VisibleTexts(), text => text.StartsWith("A new account", StringComparison.Ordinal));
+
+        client.TypeInto("PlayerName", name);
+        client.Click("Confirm");
+        client.Sync();
+
+        client.FindText(refusal);
+        Assert.Equal(requests, client.Requests("SetName").Count);
+        Assert.Equal(View.NameChange, client.View);
     }
 
     [Theory]
@@ -103,7 +166,7 @@ public sealed class SignInTests : ClientTest
     }
 
     [Theory]
-    [InlineData("WithGoogle", "Could not log in")]
+    [InlineData("WithGoogle", "Could not log in\nThis sign-in needs a Google account.")]
     [InlineData("WithFacebook", "Failed to Initialize the Facebook SDK")]
     public void On_a_desktop_the_outside_services_end_in_their_error(string button, string error)
     {

@@ -110,6 +110,7 @@ public class SignInTests : ServerTest
         await keeper.DoAsync("Community.ToggleTagged", leaver.Id);
         Assert.Equal("", await Bob.AskAsync<string>("Login.CheckLogin", AdasName, "guess"));
         Assert.Equal("WrongCredentials", await Bob.TryAsync("Login.CombineLogins", AdasName, "guess", keepCurrent));
+        Assert.Equal("SameAccount", await Ada.TryAsync("Login.CheckLogin", AdasName, SocketPlayer.Password));
         Assert.Equal("SameAccount", await Ada.TryAsync("Login.CombineLogins", AdasName, SocketPlayer.Password, keepCurrent));
 
         Assert.Equal("Ada", await Bob.AskAsync<string>("Login.CheckLogin", AdasName, SocketPlayer.Password));
