@@ -83,6 +83,7 @@ public sealed class LibraryTests : DeckPageTest
         ada.Click(ada.Stage.Find<SettingsController>()!.language.SceneObject);
         ada.Sync();
 
+        Assert.Contains("You play with this deck. Pick a card to exchange it.", ada.VisibleTexts());
         var names = Entries(ada, "Library").ConvertAll(entry => entry.card.nameObjects[0].Text);
         Assert.Equal(Balancing.GetUnlockCards().Select(id => Language_EN.txt[$"Name_{id}"]).Order(), names);
     }
