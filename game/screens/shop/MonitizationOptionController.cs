@@ -54,7 +54,7 @@ public sealed class MonitizationOptionController : AccountScreen
             durationText.SetReplacement($"{HoursUntil(active.activeUntil)}");
     }
 
-    /// <summary>Claims a free boost at once; one that costs shards is asked about first, as the looks of the profile are.</summary>
+    /// <summary>Claims a free boost at once; one that costs shards is asked about first, as a look is.</summary>
     public void Activate()
     {
         if (option is { price: > 0 })

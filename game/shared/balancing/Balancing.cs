@@ -42,7 +42,7 @@ public static class Balancing
         return level >= FirstUnlockLevel && level - FirstUnlockLevel < cards.Count ? cards[level - FirstUnlockLevel] : -1;
     }
 
-    /// <summary>The level that unlocks <paramref name="cardType"/>; 0 for a card that every player starts with or that no level brings.</summary>
+    /// <summary>The level that unlocks <paramref name="cardType"/>; 0 for a starting card or one that no level brings.</summary>
     public static int GetLevelThatUnlocks(int cardType) =>
         GetUnlockCards().IndexOf(cardType) is >= 0 and var index ? index + FirstUnlockLevel : 0;
 

@@ -10,7 +10,9 @@ public sealed class SmallTranslateTests : IDisposable
 
     public SmallTranslateTests()
     {
-        host.AddAsset("texts/en/untranslated.json", """{ "OnlyEnglish": "Tally-ho", "Coins": "<b>{{n}}</b> [n=1 coin][n>1 coins][n<1 coins] for {{who}}" }""");
+        host.AddAsset(
+            "texts/en/untranslated.json",
+            """{ "OnlyEnglish": "Tally-ho", "Coins": "<b>{{n}}</b> [n=1 coin][n>1 coins][n<1 coins] for {{who}}" }""");
         Language.Select();
         label = new SceneObject("Caption").Add(new Label { Text = "as in the scene" });
     }
