@@ -37,6 +37,9 @@ internal sealed class ProfileController(Accounts accounts, Trophies trophies, Cl
         Refusal.Unless(!option.playerHasUnlocked, "AlreadyUnlocked");
         account.Pay(option.price);
         account.Unlocked[(int)type].Add(id);
+
+        // An avatar or a frame is bought to be worn; an emoji waits for the player to give it a place in the deck.
+        Wear(account, type, id);
         accounts.Save(account);
         return 1;
     }
@@ -45,14 +48,22 @@ internal sealed class ProfileController(Accounts accounts, Trophies trophies, Cl
     {
         var account = accounts[session.PlayerId];
         Refusal.Unless(CustomizationOptions.GetById(type, id, account) is { playerHasUnlocked: true }, "NotUnlocked");
+        if (!Wear(account, type, id))
+            Exchange(account.EmojiDeck, id, replaceId);
+        accounts.Save(account);
+        return 1;
+    }
+
+    /// <summary>Puts on an avatar or a frame; false for anything else.</summary>
+    private static bool Wear(Account account, CustomizationOptions.Type type, int id)
+    {
         if (type == CustomizationOptions.Type.Avatar)
             account.Avatar = id;
         else if (type == CustomizationOptions.Type.Frame)
             account.Frame = id;
         else
-            Exchange(account.EmojiDeck, id, replaceId);
-        accounts.Save(account);
-        return 1;
+            return false;
+        return true;
     }
 
     // Two emojis that are both in the deck change places.

@@ -33,6 +33,12 @@ public sealed class Boosts(Database database, Clients clients, Accounts accounts
                 account.Xp += IsActive(playerId, BoostXP) ? Tuning.BoostedDailyXp : Tuning.DailyXp;
                 Keep(playerId, type, until: now - now % Clock.Day + Clock.Day);
                 break;
+            case BoostXP:
+                // Today's gift, if it was taken already, grows at once to what the boost promises.
+                if (IsActive(playerId, FreeDailyXP))
+                    account.Xp += Tuning.BoostedDailyXp - Tuning.DailyXp;
+                Keep(playerId, type, until: now + option.duration * Clock.Day);
+                break;
             default:
                 Keep(playerId, type, until: now + option.duration * Clock.Day);
                 break;

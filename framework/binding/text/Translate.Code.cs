@@ -22,5 +22,12 @@ public partial class Translate
     public static string DoTranslate(string key, string replaceKey, string replaceValue) =>
         DoTranslate(key, new Dictionary<string, string> { [replaceKey] = replaceValue });
 
+    /// <summary>
+    /// A text that is already looked up, with one placeholder filled in and the sections of that placeholder decided, so
+    /// that "[coins=1 coin][coins>1 coins]" follows the number. Other placeholders stay as they are.
+    /// </summary>
+    public static string FillIn(string text, string name, string? value) =>
+        new TranslationPass([new Replacement(Placeholder.Parse(name), value)]).Run(text);
+
     private static string Missing(string key) => $"!!{key}!!";
 }

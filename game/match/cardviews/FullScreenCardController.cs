@@ -21,6 +21,11 @@ public sealed partial class FullScreenCardController : Component
     public SceneObject selectButton = null!;
     public SmallTranslate buttonTranslation = null!;
 
+    /// <summary>Stands in for the button while the card is locked, and names the level that unlocks it.</summary>
+    public SceneObject lockedNote = null!;
+
+    public SmallTranslate lockedText = null!;
+
     private Action? onCloseCallback;
 
     /// <summary>Runs after each press of the button.</summary>
@@ -30,7 +35,9 @@ public sealed partial class FullScreenCardController : Component
 
     /// <param name="optionalSmallCard">The card that this one would be exchanged for.</param>
     /// <param name="disableInteractions">Leaves out the button and the exchange, as for a card that is still locked.</param>
-    public void ShowForCard(Card card, Card? optionalSmallCard = null, Action? onClose = null, bool disableInteractions = false)
+    /// <param name="unlockLevel">The level that unlocks a locked card, which then says so; 0 for none.</param>
+    public void ShowForCard(
+        Card card, Card? optionalSmallCard = null, Action? onClose = null, bool disableInteractions = false, int unlockLevel = 0)
     {
         (shownCard, onCloseCallback) = (card, onClose);
         SceneObject.Active = true;
@@ -43,6 +50,8 @@ public sealed partial class FullScreenCardController : Component
         activationPhaseText.Color = activationPhaseWrapper.Color = Color.Parse(Colors.GetHexForEffectType(ability.Activates));
 
         selectButton.Active = !disableInteractions;
+        lockedNote.Active = unlockLevel > 0;
+        lockedText.SetReplacement($"{unlockLevel}");
         exchangeCardWrapper.Active = optionalSmallCard is not null && !disableInteractions;
         SetInOutArrowFlipped(false);
         if (optionalSmallCard is not null)

@@ -21,6 +21,18 @@ public sealed partial class DeckBuildingController
         UpdateDecks();
     }
 
+    /// <summary>Takes back the half of an exchange that has been chosen; starting one takes a click on a card.</summary>
+    /// <param name="fromDeck">Which list the exchange starts from, which the choice itself tells.</param>
+    public void SetExchangeAction(bool active, bool fromDeck = false)
+    {
+        _ = fromDeck;
+        if (active)
+            return;
+
+        firstChoice = null;
+        UpdateDecks();
+    }
+
     private void ShowInstruction()
     {
         isExchanging = firstChoice is not null;
@@ -53,7 +65,8 @@ public sealed partial class DeckBuildingController
         var chosen = SceneObject.GetAllInChildren<DeckEntry>().Find(other => other.isChosen);
         var viewer = fullScreenCardController;
         viewer.storyMode = false;
-        viewer.ShowForCard(entry.card, chosen?.card, disableInteractions: !entry.isUnlocked);
+        int unlockLevel = entry.isUnlocked ? 0 : Balancing.GetLevelThatUnlocks(entry.id);
+        viewer.ShowForCard(entry.card, chosen?.card, disableInteractions: !entry.isUnlocked, unlockLevel: unlockLevel);
         viewer.buttonTranslation.SetKey(chosen is null ? "Deckbuilding.Select" : "Deckbuilding.Replace");
         viewer.buttonCallback = () => AcceptCard(viewed);
         viewer.SetInOutArrowFlipped(viewed.isInDeck);

@@ -20,7 +20,7 @@ public sealed partial class DeckBuildingController
 
     private SortType currentSortType;
 
-    /// <summary>The orders of the unlocked cards. The locked ones always follow, in the order of their levels.</summary>
+    /// <summary>The orders of the library. The locked cards always follow the unlocked ones, in an order of their own.</summary>
     public enum SortType { AZ, ZA, Type, Latest }
 
     [ObservableValue] public bool isFiltered { get; private set => Set(ref field, value); }
@@ -30,16 +30,11 @@ public sealed partial class DeckBuildingController
     public void ToggleFilter(int type)
     {
         SoundHelperMaster.instance?.DoPlay(GetFilterStatus(type) ? SoundHelper.Sound.ButtonOn : SoundHelper.Sound.ButtonOff);
-        currentFilter ^= 1 << type;
-        Stage.Platform.Settings.Set(FilterKey, currentFilter);
-        UpdateDecks();
+        SetFilter(currentFilter ^ 1 << type);
     }
 
-    public void ClearFilters()
-    {
-        currentFilter = NoFilter;
-        UpdateDecks();
-    }
+    /// <summary>Shows every effect time again, and remembers that over a restart too.</summary>
+    public void ClearFilters() => SetFilter(NoFilter);
 
     public void SetSortType(int type)
     {
@@ -55,6 +50,13 @@ public sealed partial class DeckBuildingController
     }
 
     public void ClosePopup(SceneObject popup) => popup.Active = false;
+
+    private void SetFilter(int filter)
+    {
+        currentFilter = filter;
+        Stage.Platform.Settings.Set(FilterKey, currentFilter);
+        UpdateDecks();
+    }
 
     private static bool OwnsCard(int id) => player.unlockedCards?.Contains(id) == true;
 
@@ -78,14 +80,17 @@ public sealed partial class DeckBuildingController
             .Select(GameStateController.instance.GetCardAction).OfType<CardActionBase>()
             .Where(card => GetFilterStatus((int)card.Activates))
             .ToLookup(card => OwnsCard(card.Id));
-        return [.. Sorted(byOwnership[true]).Concat(byOwnership[false]).Select(card => card.Id)];
+        var unlockedFirst = Sorted(byOwnership[true], isLocked: false).Concat(Sorted(byOwnership[false], isLocked: true));
+        return [.. unlockedFirst.Select(card => card.Id)];
     }
 
-    private IEnumerable<CardActionBase> Sorted(IEnumerable<CardActionBase> cards) => currentSortType switch
+    // The locked cards come in the order of the levels that unlock them, so their newest are those that the next levels bring.
+    private IEnumerable<CardActionBase> Sorted(IEnumerable<CardActionBase> cards, bool isLocked) => currentSortType switch
     {
         SortType.AZ => cards.OrderBy(NameOf, StringComparer.InvariantCulture),
         SortType.ZA => cards.OrderByDescending(NameOf, StringComparer.InvariantCulture),
         SortType.Type => cards.OrderByDescending(card => card.Activates),
+        _ when isLocked => cards,
         _ => cards.OrderBy(card => card.Id),
     };
 

@@ -3,7 +3,10 @@ using QZFramework.Shared;
 
 namespace Kelvaro;
 
-/// <summary>Asks whether to spend shards on an avatar, a frame or an emoji. It stays active; the popup is its child.</summary>
+/// <summary>
+/// Asks whether to spend shards on an avatar, a frame, an emoji or a boost of the shop. It stays active; the popup is its
+/// child.
+/// </summary>
 public sealed class UnlockController : Component
 {
     public Label ownShardAmount = null!;
@@ -18,8 +21,15 @@ public sealed class UnlockController : Component
     /// <summary>Tells why the button cannot be pressed.</summary>
     public SceneObject tooExpensive = null!;
 
+    public SmallTranslate titleText = null!;
+    public SmallTranslate questionText = null!;
+
+    /// <summary>Sends the purchase, and runs the action it is given once the server has answered.</summary>
+    private Action<Action>? purchase;
+
     public static UnlockController instance => Published<UnlockController>.Required;
 
+    /// <summary>The avatar, frame or emoji being offered; none for a boost.</summary>
     public CustomizationOptions? option { get; private set; }
 
     private OverlayCloser popup => SceneObject.GetInChildren<OverlayCloser>(includeInactive: true)!;
@@ -27,41 +37,54 @@ public sealed class UnlockController : Component
     public void StartWith(CustomizationOptions o)
     {
         option = o;
-        popup.OpenOverlay();
-        ShowPicture(o);
+        var picture = o.type switch
+        {
+            CustomizationOptions.Type.Avatar => allAvatars.sprites.ElementAtOrDefault(o.id),
+            CustomizationOptions.Type.Frame => allFrames.sprites.ElementAtOrDefault(o.id),
+            _ => null,
+        };
+        Ask("Unlock", "Unlock.Question", picture, o.price, answered =>
+            BackendAPI.ProfileController.UnlockCustomization((int)o.type, o.id, _ => answered()));
 
-        int shards = GameStateController.instance.player.shards;
-        ownShardAmount.Text = $"{shards}";
-        priceText.Text = $"{o.price}";
-        yesButton.Interactable = shards >= o.price;
-        tooExpensive.Active = shards < o.price;
+        if (o.type == CustomizationOptions.Type.Emoji)
+            allEmojis.templates.ElementAtOrDefault(o.id)?.Clone(whatToUnlockWrapper).Transform.Fill();
+    }
+
+    /// <summary>Asks before a boost is bought, with the same popup as for the looks.</summary>
+    public void StartWith(PaymentOption boost, Sprite? picture, Action<Action> buy)
+    {
+        option = null;
+        Ask("Unlock.Buy", "Unlock.BoostQuestion", picture, boost.price, buy);
     }
 
     public void DoUnlock()
     {
-        if (option is null)
+        if (purchase is null)
             return;
 
         yesButton.Interactable = false;
-        BackendAPI.ProfileController.UnlockCustomization((int)option.type, option.id, _ => popup.CloseOverlay());
+        purchase(popup.CloseOverlay);
     }
 
     protected override void OnCreate() => Published<UnlockController>.Instance = this;
 
     protected override void OnDisable() => popup.CloseOverlay();
 
-    private void ShowPicture(CustomizationOptions shown)
+    private void Ask(string title, string question, Sprite? picture, int price, Action<Action> buy)
     {
-        imageToUnlock.Sprite = shown.type switch
-        {
-            CustomizationOptions.Type.Avatar => allAvatars.sprites.ElementAtOrDefault(shown.id),
-            CustomizationOptions.Type.Frame => allFrames.sprites.ElementAtOrDefault(shown.id),
-            _ => null,
-        };
-        imageToUnlock.SceneObject.Active = imageToUnlock.Sprite is not null;
+        purchase = buy;
+        popup.OpenOverlay();
+        titleText.SetKey(title);
+        questionText.SetKey(question);
 
+        imageToUnlock.Sprite = picture;
+        imageToUnlock.SceneObject.Active = picture is not null;
         whatToUnlockWrapper.DestroyChildren();
-        if (shown.type == CustomizationOptions.Type.Emoji)
-            allEmojis.templates.ElementAtOrDefault(shown.id)?.Clone(whatToUnlockWrapper).Transform.Fill();
+
+        int shards = GameStateController.instance.player.shards;
+        ownShardAmount.Text = $"{shards}";
+        priceText.Text = $"{price}";
+        yesButton.Interactable = shards >= price;
+        tooExpensive.Active = shards < price;
     }
 }

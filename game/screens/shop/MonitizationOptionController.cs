@@ -17,6 +17,7 @@ public sealed class MonitizationOptionController : AccountScreen
     public SmallTranslate durationText = null!;
     public SceneObject alreadyActivatedWrapper = null!;
     public Button activateButton = null!;
+    public Image picture = null!;
     public PaymentOption.Type optionType;
 
     private PaymentOption? option;
@@ -53,11 +54,13 @@ public sealed class MonitizationOptionController : AccountScreen
             durationText.SetReplacement($"{HoursUntil(active.activeUntil)}");
     }
 
+    /// <summary>Claims a free boost at once; one that costs shards is asked about first, as a look is.</summary>
     public void Activate()
     {
-        // A second click before the answer would buy a second level.
-        activateButton.Interactable = false;
-        BackendAPI.PaymentController.ActivateOption((int)optionType, _ => OnAnswered());
+        if (option is { price: > 0 })
+            UnlockController.instance.StartWith(option, picture.Sprite, Buy);
+        else
+            Buy(answered: () => { });
     }
 
     protected override void Follow()
@@ -71,6 +74,17 @@ public sealed class MonitizationOptionController : AccountScreen
 
     private static int HoursUntil(int timestamp) =>
         (int)Math.Ceiling(TimeSpan.FromSeconds(timestamp - GameHelper.GetTimestamp()).TotalHours);
+
+    private void Buy(Action answered)
+    {
+        // A second click before the answer would buy a second level.
+        activateButton.Interactable = false;
+        BackendAPI.PaymentController.ActivateOption((int)optionType, _ =>
+        {
+            answered();
+            OnAnswered();
+        });
+    }
 
     private void OnAnswered()
     {

@@ -42,6 +42,10 @@ public static class Balancing
         return level >= FirstUnlockLevel && level - FirstUnlockLevel < cards.Count ? cards[level - FirstUnlockLevel] : -1;
     }
 
+    /// <summary>The level that unlocks <paramref name="cardType"/>; 0 for a starting card or one that no level brings.</summary>
+    public static int GetLevelThatUnlocks(int cardType) =>
+        GetUnlockCards().IndexOf(cardType) is >= 0 and var index ? index + FirstUnlockLevel : 0;
+
     /// <summary>The seconds that a phase may last; 0 for no limit.</summary>
     public static int GetTimeLimitForPhase(Game.Phase phase) => phase switch
     {

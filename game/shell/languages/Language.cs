@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using QZFramework;
 
 namespace Kelvaro;
 
@@ -21,9 +22,15 @@ public static class Language
         _ => null,
     };
 
-    /// <summary>Activates the system language's table, or the English one when there is none or the player prefers it.</summary>
-    public static void Select(bool useLocalizedLanguage = true) =>
-        Stage.Current.Local<Selection>().table = (useLocalizedLanguage ? localizedTable : null) ?? Language_EN.txt;
+    /// <summary>
+    /// Activates the system language's table, or the English one when there is none or the player prefers it, for the
+    /// bindings too.
+    /// </summary>
+    public static void Select(bool useLocalizedLanguage = true)
+    {
+        var table = (useLocalizedLanguage ? localizedTable : null) ?? Language_EN.txt;
+        Config.language = Stage.Current.Local<Selection>().table = table;
+    }
 
     private sealed class Selection
     {

@@ -1,3 +1,5 @@
+using QZFramework;
+
 namespace Kelvaro;
 
 /// <summary>Shows a translated text on the label of its object, with at most one piece replaced.</summary>
@@ -33,8 +35,13 @@ public sealed class SmallTranslate : Component
             return;
 
         if (Language.txt.TryGetValue(key, out string? text) || Language_EN.txt.TryGetValue(key, out text))
-            label.Text = replaceThis is "" ? text : text.Replace(replaceThis, replaceWithThat);
+            label.Text = replaceThis is "" ? text : Fill(text);
     }
 
     protected override void OnStart() => Start();
+
+    // A text may choose its words by the number that it shows, in sections such as "[coins=1 coin][coins>1 coins]".
+    private string Fill(string text) => replaceThis is ['{', '{', .. var name, '}', '}'] && text.Contains($"[{name}")
+        ? Translate.FillIn(text, name, replaceWithThat)
+        : text.Replace(replaceThis, replaceWithThat);
 }

@@ -68,6 +68,7 @@ public sealed partial class MainMenuController
     private static void Retranslate()
     {
         shell.SceneObject.GetAllInChildren<SmallTranslate>(includeInactive: true).ForEach(label => label.Start());
+        shell.SceneObject.GetAllInChildren<Translate>(includeInactive: true).ForEach(label => label.UpdateTranslation());
         shell.SceneObject.GetAllInChildren<Shared.Card>().ForEach(card => card.Start());
         shell.SceneObject.GetAllInChildren<Card>().ForEach(card => card.Start());
     }

@@ -54,7 +54,6 @@ public sealed partial class GameStateController : ViewModel
         Log.Info("Awaking game");
         Published<GameStateController>.Instance = this;
         Language.Select();
-        Config.language = Language.txt;
         Config.gameNamespace = nameof(Kelvaro);
         Config.gameAssemblyType = typeof(GameStateController);
         gameData = new GameData();

@@ -73,6 +73,9 @@ public sealed class AccountTour : AccountTest
         ada.Click("OwnShards");
         ada.Sync();
         ada.Click("BoostXP/Activate");
+        ada.Look("shop-ask-boost");
+        ada.Click("DoUnlock");
+        ada.Sync();
         Redeem(ada, PromoCode);
         ada.Look("shop-boosted");
     }

@@ -34,7 +34,7 @@ public sealed class ChangeOfAccountTests : AccountTest
         used = used.Restart();
         used.WaitFor(View.MainMenu);
         used.Sync();
-        Press(used, "OwnShards", "BoostXP/Activate");
+        Press(used, "OwnShards", "BoostXP/Activate", "DoUnlock");
         Redeem(used, "SECRET");
         Press(used, "ShopPopup/Close", "OpenSettings", "Music", "SettingsPopup/Close");
         Visit([used], _ => { });

@@ -20,7 +20,7 @@ public sealed class PortraitChoiceTests : AccountTest
     }
 
     [Fact]
-    public void A_frame_is_bought_with_exactly_its_price_but_not_with_less()
+    public void A_frame_is_bought_with_exactly_its_price_but_not_with_less_and_is_worn_at_once()
     {
         var ada = OpenChoice();
         Server.Edit(ada.Id, account => account.Shards = 99);
@@ -34,9 +34,9 @@ public sealed class PortraitChoiceTests : AccountTest
         Press(ada, "Frame1", "DoUnlock");
         Assert.Equal(0, ada.Player.shards);
         Assert.False(IsShown(ada, "DoUnlock") || IsShown(ada, "Frame1/Price"));
-
-        Press(ada, "Frame1");
         Assert.Equal(1, ada.Player.avatarPictureFrame);
+        Assert.Equal(["Frame1", $"Avatar{ada.Player.avatarPicture}"], Entries(ada, entry => entry.selectedIndicator.Active));
+        Assert.Empty(ada.Requests("SelectCustomization"));
     }
 
     [Fact]

@@ -24,7 +24,16 @@ public sealed class ShopTests : AccountTest
         var ada = OpenShop(shards: 30);
         Assert.Equal("Collect 10 XP", TextOf(ada, "FreeDailyXP/Title"));
 
+        Press(ada, "BoostXP/Activate", "UnlockPopup/Decline");
+        Assert.Empty(ada.Requests("ActivateOption"));
+        Assert.True(IsShown(ada, "BoostXP/Activate"));
+
         Press(ada, "BoostXP/Activate");
+        Assert.Equal(("Buy", "Buy this boost with shards?", "30"),
+            (TextOf(ada, "UnlockPopup/Ribbon/Title"), TextOf(ada, "UnlockPopup/Question"), TextOf(ada, "DoUnlock/Price")));
+        Assert.Equal("shop/boost-xp", ada.Find("UnlockPopup/Showcase/Picture").Require<Image>().Sprite!.Name);
+        Press(ada, "DoUnlock");
+        Assert.False(IsShown(ada, "UnlockPopup/Question"));
         Assert.Equal(("168 hours left", "Collect 50 XP"), (TextOf(ada, "BoostXP/Duration"), TextOf(ada, "FreeDailyXP/Title")));
         Assert.False(IsShown(ada, "BoostXP/Activate"));
 
@@ -40,9 +49,9 @@ public sealed class ShopTests : AccountTest
     }
 
     [Theory]
-    [InlineData("FreeDailyXP", 15, 100)]
-    [InlineData("GainLevel", 30, 75)]
-    public void Experience_at_once_leads_to_the_play_page(string offer, int xp, int shardsLeft)
+    [InlineData("FreeDailyXP", 15, 100, "FreeDailyXP/Activate")]
+    [InlineData("GainLevel", 30, 75, "DoUnlock")]
+    public void Experience_at_once_leads_to_the_play_page(string offer, int xp, int shardsLeft, string buttonThatBuys)
     {
         var ada = World.Join("Ada");
         OpenProfilePage(ada);
@@ -51,13 +60,18 @@ public sealed class ShopTests : AccountTest
         ada.Sync();
         Assert.Equal($"{100 - shardsLeft}", TextOf(ada, $"{offer}/Activate/Caption"));
 
-        var button = ada.Find($"{offer}/Activate").Require<Button>();
+        // Only what costs shards is asked about.
+        if (buttonThatBuys == "DoUnlock")
+            Press(ada, $"{offer}/Activate");
+
+        var button = ada.Find(buttonThatBuys).Require<Button>();
         button.Click();
         button.Click();
         ada.Sync();
 
         Assert.Equal((xp, shardsLeft), (ada.Player.xp, ada.Player.shards));
-        Assert.False(IsShown(ada, "ShopPopup"));
+        Assert.Single(ada.Requests("ActivateOption"));
+        Assert.False(IsShown(ada, "ShopPopup") || IsShown(ada, "UnlockPopup/Question"));
         Assert.Equal(MainMenuController.Page.Game, MainMenuController.instance!.currentPage);
     }
 

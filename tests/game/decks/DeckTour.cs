@@ -30,6 +30,11 @@ public sealed class DeckTour : ClientTest
             ada.Look($"decks-locked-{page}");
         }
 
+        var locked = ada.Find("DeckPage/Library").GetAllInChildren<DeckEntry>().First(entry => !entry.isUnlocked);
+        ada.Click(ada.ScrollTo(locked.SceneObject));
+        ada.Look("decks-locked-viewer");
+        ada.PressKeys(Key.Escape);
+
         ada.Click("OpenSort");
         ada.Look("decks-sort");
         ada.PressKeys(Key.Escape);

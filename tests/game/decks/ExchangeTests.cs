@@ -46,15 +46,20 @@ public sealed class ExchangeTests : DeckPageTest
     [InlineData("CancelExchange")]
     [InlineData("Deck3")]
     [InlineData("EmojiDeck")]
+    [InlineData("Escape")]
     public void A_choice_is_dropped_by_a_click_on(string control)
     {
         var ada = OpenDecks();
         Choose(ada, "Deck", Knight);
-        ada.Click(control);
+        if (control == "Escape")
+            ada.PressKeys(Key.Escape);
+        else
+            ada.Click(control);
         ada.Sync();
 
         Assert.DoesNotContain(Entries(ada, "Deck"), entry => entry.isChosen || entry.isDimmed);
         Assert.DoesNotContain("Cancel", ada.VisibleTexts());
+        Assert.Equal(MainMenuController.Page.Deck, MainMenuController.instance!.currentPage);
     }
 
     [Fact]
@@ -64,11 +69,15 @@ public sealed class ExchangeTests : DeckPageTest
         Click(ada, "Library", Alchemist);
         Assert.Equal("Alchemist", ada.Find("DeckViewer/CardName").Require<Label>().Text);
         Assert.DoesNotContain("Select", ada.VisibleTexts());
+        Assert.Contains("Locked: unlocks at level 5", ada.VisibleTexts());
         ada.PressKeys(Key.Escape);
 
         Server.Edit(ada.Id, account => account.Xp = Balancing.GetXpForLevel(5));
         ada.Sync();
-        Choose(ada, "Library", Alchemist);
+        Click(ada, "Library", Alchemist);
+        Assert.DoesNotContain("Locked: unlocks at level 5", ada.VisibleTexts());
+        ada.ClickText("Select");
+        ada.Sync();
         Assert.Contains("Choose a card from your deck", ada.VisibleTexts());
     }
 

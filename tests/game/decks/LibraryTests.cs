@@ -10,13 +10,39 @@ public sealed class LibraryTests : DeckPageTest
     [InlineData("SortZA", Siren, DodgyDealer, Beggar, Alchemist)]
     [InlineData("SortType", DodgyDealer, Siren, Beggar, Alchemist)]
     [InlineData("SortLatest", Alchemist, DodgyDealer, Siren, Beggar)]
-    public void Unlocked_cards_are_sorted_and_locked_ones_follow_by_level(string order, params int[] unlocked)
+    public void Unlocked_cards_are_sorted_and_locked_ones_follow(string order, params int[] unlocked)
     {
         var ada = OpenDecks();
         ada.Click("OpenSort");
         ada.Click(order);
 
-        Assert.Equal([.. unlocked, .. Balancing.GetUnlockCards().Skip(4)], Ids(ada, "Library"));
+        var library = Ids(ada, "Library");
+        Assert.Equal(unlocked, library[..4]);
+        Assert.Equal(Balancing.GetUnlockCards().Skip(4).Order(), library[4..].Order());
+    }
+
+    [Theory]
+    [InlineData("SortAZ")]
+    [InlineData("SortZA")]
+    [InlineData("SortType")]
+    [InlineData("SortLatest")]
+    public void The_locked_cards_are_sorted_too_and_come_by_level_where_the_order_leaves_them_even(string order)
+    {
+        var ada = OpenDecks(level: 1);
+        ada.Click("OpenSort");
+        ada.Click(order);
+
+        var locked = Balancing.GetUnlockCards();
+        string NameOf(int id) => Language_EN.txt[$"Name_{id}"];
+        IEnumerable<int> expected = order switch
+        {
+            "SortAZ" => locked.OrderBy(NameOf, StringComparer.InvariantCulture),
+            "SortZA" => locked.OrderByDescending(NameOf, StringComparer.InvariantCulture),
+            "SortType" => locked.OrderByDescending(id => CardCatalogue.Create(id)!.Activates),
+            _ => locked,
+        };
+        Assert.Equal(expected, Ids(ada, "Library"));
+        Assert.All(Entries(ada, "Library"), entry => Assert.False(entry.isUnlocked));
     }
 
     [Fact]
@@ -36,8 +62,14 @@ public sealed class LibraryTests : DeckPageTest
 
         ada.Click("OpenFilter");
         Assert.False(ada.Find("CardFilter/Score").Find("Tick")!.Active);
+        Assert.Contains("Show all", ada.VisibleTexts());
         ada.Click("ClearFilter");
         Assert.Equal(Balancing.GetUnlockCards().Order(), Ids(ada, "Library").Order());
+
+        // Showing them all again is a choice too, and a restart keeps it.
+        ada = Open(ada.ComeBackAtLevel(5));
+        Assert.Equal(Balancing.GetUnlockCards().Order(), Ids(ada, "Library").Order());
+        Assert.False(ada.Stage.Find<DeckBuildingController>()!.isFiltered);
     }
 
     [Fact]
@@ -51,6 +83,7 @@ public sealed class LibraryTests : DeckPageTest
         ada.Click(ada.Stage.Find<SettingsController>()!.language.SceneObject);
         ada.Sync();
 
+        Assert.Contains("You play with this deck. Pick a card to exchange it.", ada.VisibleTexts());
         var names = Entries(ada, "Library").ConvertAll(entry => entry.card.nameObjects[0].Text);
         Assert.Equal(Balancing.GetUnlockCards().Select(id => Language_EN.txt[$"Name_{id}"]).Order(), names);
     }

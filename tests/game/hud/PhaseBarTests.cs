@@ -89,7 +89,7 @@ public sealed class PhaseBarTests : HudTest
         Table.Settle();
 
         Assert.NotEqual("Ada", opponent);
-        AssertShows($"Winner: Player {opponent}");
+        AssertShows($"Winner: {opponent}");
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class PhaseBarTests : HudTest
         await leader.DoAsync("Match.GiveUp");
         Table.Settle();
 
-        AssertShows($"Winner: Player {other}");
+        AssertShows($"Winner: {other}");
     }
 
     [Fact]

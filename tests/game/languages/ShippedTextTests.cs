@@ -63,6 +63,45 @@ public sealed partial class ShippedTextTests : IDisposable
         Assert.Empty(keys.Except(Language_EN.txt.Keys));
     }
 
+    [Theory]
+    [InlineData("en", "PhaseDescription_Recruitment2_OtherBid", "coins", "1", "Opponent placed 1 coin.")]
+    [InlineData("en", "PhaseDescription_Recruitment2", "coins", "0", "Want to take this card for 0 coins?")]
+    [InlineData("en", "PhaseDescription_Recruitment2", "coins", "12", "Want to take this card for 12 coins?")]
+    [InlineData("de", "PhaseDescription_Recruitment2_OtherBid", "coins", "1", "Gegner hat 1 Münze gesetzt.")]
+    [InlineData("de", "PhaseDescription_Recruitment2", "coins", "3", "Willst du die Karte für 3 Münzen abnehmen?")]
+    [InlineData("fr", "PhaseDescription_Recruitment2", "coins", "1", "Voulez-vous cette carte pour 1 pièce\u00a0?")]
+    [InlineData("fr", "PhaseDescription_Recruitment2_OtherBid", "coins", "0", "Votre adversaire a placé 0 pièce.")]
+    [InlineData("fr", "PhaseDescription_Recruitment2_OtherBid", "coins", "2", "Votre adversaire a placé 2 pièces.")]
+    [InlineData("en", "Payment.YouHave2", "amount", "1", "1 Shard")]
+    [InlineData("en", "Payment.YouHave2", "amount", "300", "300 Shards")]
+    [InlineData("fr", "Payment.YouHave2", "amount", "1", "1 Éclat")]
+    [InlineData("en", "Payment.PromoCode.Result", "amount", "1", "You received 1 shard.")]
+    [InlineData("en", "MonitizationOption.Duration", "hours", "1", "1 hour left")]
+    [InlineData("de", "MonitizationOption.Duration", "hours", "1", "1 Stunde verbleibend")]
+    [InlineData("fr", "MonitizationOption.Duration", "hours", "5", "5 heures restantes")]
+    public void A_count_chooses_its_words(string language, string key, string placeholder, string count, string shown)
+    {
+        var table = language switch { "de" => Language_DE.txt, "fr" => Language_FR.txt, _ => Language_EN.txt };
+        Assert.Equal(shown, QZFramework.Translate.FillIn(table[key], placeholder, count));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Every_section_counts_a_placeholder_of_its_own_text()
+    {
+        var strays =
+            from table in Translations.Prepend(Language_EN.txt)
+            from text in table
+            from section in SectionStart.Matches(text.Value)
+            where !text.Value.Contains($"{{{{{section.Groups[1].Value}}}}}", StringComparison.Ordinal)
+            select $"{text.Key}: {text.Value}";
+
+        Assert.Empty(strays);
+    }
+
+    [GeneratedRegex(@"\[(\w+)[%=<>]")]
+    private static partial Regex SectionStart { get; }
+
     private static HashSet<string> Markup(string text) => [.. PlaceholderOrTag.Matches(text).Select(match => match.Value)];
 
     private static IEnumerable<string> Numbered(string prefix, int first, int last) =>

@@ -10,7 +10,9 @@ public sealed class SmallTranslateTests : IDisposable
 
     public SmallTranslateTests()
     {
-        host.AddAsset("texts/en/untranslated.json", """{ "OnlyEnglish": "Tally-ho" }""");
+        host.AddAsset(
+            "texts/en/untranslated.json",
+            """{ "OnlyEnglish": "Tally-ho", "Coins": "<b>{{n}}</b> [n=1 coin][n>1 coins][n<1 coins] for {{who}}" }""");
         Language.Select();
         label = new SceneObject("Caption").Add(new Label { Text = "as in the scene" });
     }
@@ -22,6 +24,9 @@ public sealed class SmallTranslateTests : IDisposable
     [InlineData("Payment.YouHave2", "{{amount}}", null, " Splitter")]
     [InlineData("Payment.YouHave2", "", "12", "{{amount}} Splitter")]
     [InlineData("OnlyEnglish", "", "", "Tally-ho")]
+    [InlineData("Coins", "{{n}}", "1", "<b>1</b> coin for {{who}}")]
+    [InlineData("Coins", "{{n}}", "0", "<b>0</b> coins for {{who}}")]
+    [InlineData("Coins", "{{n}}", "20", "<b>20</b> coins for {{who}}")]
     [InlineData("Unknown", "", "", "as in the scene")]
     [InlineData(null, "", "", "as in the scene")]
     public void Shows_its_text_when_it_starts(string? key, string piece, string? replacement, string shown)

@@ -21,11 +21,14 @@ public class CustomizationTests : ServerTest
     }
 
     [Fact]
-    public async Task What_was_bought_can_be_chosen()
+    public async Task What_was_bought_is_worn_or_can_be_chosen()
     {
+        var emojis = Ada.Profile.emojiDeck!.ToList();
         await Ada.DoAsync("Profile.UnlockCustomization", Frame, 1);
         await Ada.DoAsync("Profile.UnlockCustomization", Emoji, 6);
         await AssertRefusedAsync("AlreadyUnlocked", "Profile.UnlockCustomization", Emoji, 6);
+        Assert.Equal(1, Ada.Profile.avatarPictureFrame);
+        Assert.Equal(emojis, Ada.Profile.emojiDeck);
 
         await Ada.DoAsync("Profile.SelectCustomization", Frame, 1, -1);
         await Ada.DoAsync("Profile.SelectCustomization", Avatar, 52, -1);

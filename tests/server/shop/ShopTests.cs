@@ -18,20 +18,33 @@ public class ShopTests() : ServerTest(Configuration)
     public async Task The_daily_gift_comes_once_a_day_and_is_larger_while_the_boost_runs()
     {
         await Ada.DoAsync("Payment.ActivateOption", FreeDailyXP);
+        Assert.Equal(10, Ada.Profile.xp);
+
+        // Bought after today's gift, the boost makes up the difference at once.
         await Ada.DoAsync("Payment.ActivateOption", BoostXP);
         await AssertRefusedAsync("AlreadyActive", "Payment.ActivateOption", FreeDailyXP);
         await AssertRefusedAsync("AlreadyActive", "Payment.ActivateOption", BoostXP);
-        Assert.Equal((10, 270), (Ada.Profile.xp, Ada.Profile.shards));
+        Assert.Equal((50, 270), (Ada.Profile.xp, Ada.Profile.shards));
 
         Server.Clock.Advance(TimeSpan.FromHours(12));
         await Ada.SyncAsync();
         Assert.Equal((int)BoostXP, Ada.Inbox.Collection<PlayerActiveBoostDTO>().Single().paymentOptionType);
         await Ada.DoAsync("Payment.ActivateOption", FreeDailyXP);
-        Assert.Equal(60, Ada.Profile.xp);
+        Assert.Equal(100, Ada.Profile.xp);
 
         Server.Clock.Advance(TimeSpan.FromDays(6.5));
         await Ada.DoAsync("Payment.ActivateOption", FreeDailyXP);
-        Assert.Equal(70, Ada.Profile.xp);
+        Assert.Equal(110, Ada.Profile.xp);
+    }
+
+    [Fact]
+    public async Task A_boost_bought_before_the_gift_adds_nothing_until_the_gift_is_taken()
+    {
+        await Ada.DoAsync("Payment.ActivateOption", BoostXP);
+        Assert.Equal(0, Ada.Profile.xp);
+
+        await Ada.DoAsync("Payment.ActivateOption", FreeDailyXP);
+        Assert.Equal(50, Ada.Profile.xp);
     }
 
     [Fact]
