@@ -53,6 +53,7 @@ public sealed class HudTour : HudTest
 
         int merchants = Table.Board.allCards.Count(card => card.lane is not null && card.ownerPlayerId == Ada.Id);
         Assert.EndsWith($": {merchants}", TextOf("CardIncome/Heading"));
+        Assert.Matches(@"(?m)^\d+([.,]\d+)? Income from cards$", Ada.LogText);
     }
 
     [Theory, MemberData(nameof(Languages))]

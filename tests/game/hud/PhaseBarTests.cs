@@ -90,6 +90,7 @@ public sealed class PhaseBarTests : HudTest
 
         Assert.NotEqual("Ada", opponent);
         AssertShows($"Winner: Player {opponent}");
+        Assert.Contains($"GAME OVER! {Table.Board.playerTop.playerId} my best: -1", Ada.LogText);
     }
 
     [Fact]
@@ -103,6 +104,7 @@ public sealed class PhaseBarTests : HudTest
         Table.Settle();
 
         AssertShows($"Winner: Player {other}");
+        Assert.Contains($"my best: {leader.Id}\nGAME OVER  {(leader == Bob ? "Bob" : "Wilhelmina")}", Ada.LogText);
     }
 
     [Fact]

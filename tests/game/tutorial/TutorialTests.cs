@@ -36,6 +36,8 @@ public sealed class TutorialTests : ClientTest
         Assert.Equal(Enumerable.Range(0, 33).Select(number => $"Showing text {number}"), shown);
         var started = log.Where(line => line.StartsWith("Will start tutorial step")).Select(line => int.Parse(line.Split(' ')[4]));
         Assert.Equal(Enumerable.Range(0, Pupil.LastStep + 1).Where(step => step != 4), started);
+        Assert.Equal(2, log.Count(line => line == "Phase started: PhaseController2Recruitment was active False"));
+        Assert.Equal(2, log.Count(line => line == "Phase ended: PhaseController2Recruitment"));
     }
 
     [Fact]
