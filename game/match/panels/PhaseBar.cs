@@ -31,7 +31,8 @@ public sealed class PhaseBar : ViewModel
     public void Open(Part newPart)
     {
         (part, viewerAmount, isReplayPaused) = (newPart, 0, false);
-        Show(null);
+        shown?.SceneObject.Active = false;
+        (shown, hasPanel) = (null, part != Part.Playing);
     }
 
     public void TogglePause()
@@ -53,8 +54,10 @@ public sealed class PhaseBar : ViewModel
         if (Game.instance is not { isEnabledAndReady: true } game)
             return;
 
+        // Watchers are told whose turn it is by the portraits; what the waiting player is told is not for them.
         bool isOwnTurn = part == Part.Playing && game.IsLocalPlayersTurn();
-        Show(FindPanel(game.currentActivePhase, isOwnTurn) ?? (Game.isLocalTutorial ? null : waitingPanel));
+        bool isWaiting = part == Part.Playing && !Game.isLocalTutorial;
+        Show(FindPanel(game.currentActivePhase, isOwnTurn) ?? (isWaiting ? waitingPanel : null));
         turn = part != Part.Playing || shown is null or { isForEveryone: true } ? Turn.Nobody
             : isOwnTurn ? Turn.Own
             : Turn.Opponent;
@@ -78,7 +81,8 @@ public sealed class PhaseBar : ViewModel
             return;
 
         shown?.SceneObject.Active = false;
-        (shown, hasPanel) = (panel, panel is not null);
+        // A watcher keeps the bar for its way out.
+        (shown, hasPanel) = (panel, panel is not null || part != Part.Playing);
         shown?.SceneObject.Active = true;
     }
 }
