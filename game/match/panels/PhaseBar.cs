@@ -25,12 +25,15 @@ public sealed class PhaseBar : ViewModel
     [ObservableValue] public bool hasPanel { get; private set => Set(ref field, value); }
     [ObservableValue] public bool isReplayPaused { get; private set => Set(ref field, value); }
 
+    /// <summary>Whether the player has a decision to make, which the server can make for them at random.</summary>
+    [ObservableValue] public bool canMoveAtRandom { get; private set => Set(ref field, value); }
+
     /// <summary>How many people are watching.</summary>
     [ObservableValue] public int viewerAmount { get; set => Set(ref field, value); }
 
     public void Open(Part newPart)
     {
-        (part, viewerAmount, isReplayPaused) = (newPart, 0, false);
+        (part, viewerAmount, isReplayPaused, canMoveAtRandom) = (newPart, 0, false, false);
         shown?.SceneObject.Active = false;
         (shown, hasPanel) = (null, part != Part.Playing);
     }
@@ -61,7 +64,15 @@ public sealed class PhaseBar : ViewModel
         turn = part != Part.Playing || shown is null or { isForEveryone: true } ? Turn.Nobody
             : isOwnTurn ? Turn.Own
             : Turn.Opponent;
+        canMoveAtRandom = isOwnTurn && isWaiting && game.currentActivePhase is Game.Phase.Recruitment1
+            or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction;
         shown?.Refresh(game);
+    }
+
+    public void RequestRandomMove()
+    {
+        canMoveAtRandom = false;
+        Game.instance?.RequestRandomMove();
     }
 
     private PhasePanel? FindPanel(Game.Phase phase, bool isOwnTurn)
