@@ -57,6 +57,14 @@ public sealed class HudTour : HudTest
     }
 
     [Theory, MemberData(nameof(Languages))]
+    public async Task The_settings_of_a_practice_match_are_legible(string language)
+    {
+        await StartAsync(language, againstComputer: true, matchType: "AiPractice");
+        Ada.Click("MatchMenu");
+        Ada.Look("hud-settings-practice");
+    }
+
+    [Theory, MemberData(nameof(Languages))]
     public async Task Watching_and_replays_are_legible(string language)
     {
         await WatchAsync(language);
