@@ -14,6 +14,9 @@ public sealed class PhaseBar : ViewModel
 
     private PhasePanel? shown;
 
+    /// <summary>The match's state when the player last asked for a random move, which must not be asked for twice.</summary>
+    private string? stateAtRandomMove;
+
     /// <summary>What the person in front of the board is there for.</summary>
     public enum Part { Playing, WatchingLive, WatchingReplay }
 
@@ -33,7 +36,7 @@ public sealed class PhaseBar : ViewModel
 
     public void Open(Part newPart)
     {
-        (part, viewerAmount, isReplayPaused, canMoveAtRandom) = (newPart, 0, false, false);
+        (part, viewerAmount, isReplayPaused, canMoveAtRandom, stateAtRandomMove) = (newPart, 0, false, false, null);
         shown?.SceneObject.Active = false;
         (shown, hasPanel) = (null, part != Part.Playing);
     }
@@ -65,13 +68,14 @@ public sealed class PhaseBar : ViewModel
             : isOwnTurn ? Turn.Own
             : Turn.Opponent;
         canMoveAtRandom = isOwnTurn && isWaiting && game.currentActivePhase is Game.Phase.Recruitment1
-            or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction;
+                or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction
+            && GameStateController.instance.match?.currentState != stateAtRandomMove;
         shown?.Refresh(game);
     }
 
     public void RequestRandomMove()
     {
-        canMoveAtRandom = false;
+        (stateAtRandomMove, canMoveAtRandom) = (GameStateController.instance.match?.currentState, false);
         Game.instance?.RequestRandomMove();
     }
 

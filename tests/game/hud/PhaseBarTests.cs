@@ -137,9 +137,11 @@ public sealed class PhaseBarTests : HudTest
         SkipTo(Game.Phase.Deployment, Ada.Id);
         var hand = Table.Board.playerBottom.cards.Single();
         Ada.Click("RandomMove");
+        Assert.DoesNotContain("Random move", Ada.VisibleTexts());
         Table.Settle();
 
         Assert.NotNull(hand.lane);
+        Assert.Single(Ada.Requests("DoRandomMove"));
         Assert.Equal(Table.Referee.State, Table.Board.Serialize());
     }
 
