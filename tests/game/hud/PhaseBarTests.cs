@@ -161,6 +161,7 @@ public sealed class PhaseBarTests : HudTest
         await Bob.SendEventAsync(Table.MatchId, GameEvents.ChangeCoinsOnCard, CoinsOf(Bob.Id));
         Table.Settle();
         AssertShows("Bob is making a bid.", "You can't afford this card.");
+        Ada.Look("hud-bid-beyond-coins");
 
         await Bob.SendEventAsync(Table.MatchId, GameEvents.AcceptSelection);
         Table.Settle();
