@@ -125,6 +125,8 @@ public partial class Game
         isEnabledAndReady = true;
     }
 
+    partial void FrontendRealTime(ref float seconds) => seconds = Time.RealElapsed;
+
     partial void FrontendMatchOpening(Match match);
 
     partial void FrontendTutorialSet();

@@ -2,11 +2,16 @@ using Kelvaro.Shared;
 
 namespace Kelvaro;
 
-/// <summary>The popup from which a player resigns, skips the tutorial or sends their log.</summary>
+/// <summary>
+/// The popup from which a player resigns, skips the tutorial, stops the clock of a practice match, has the board read anew
+/// or sends their log.
+/// </summary>
 public sealed class InGameSettingsPopupController : Component
 {
     public Button resignButton = null!;
     public SceneObject resignText = null!;
+    public SceneObject stopTimerButton = null!;
+    public SceneObject reloadButton = null!;
     public Button skipTutorialButton = null!;
     public Button debugSendButton = null!;
     public Label debugSentStatus = null!;
@@ -23,6 +28,11 @@ public sealed class InGameSettingsPopupController : Component
         skipTutorialButton.SceneObject.Active = !isOnline;
         resignButton.SceneObject.Active = debugSendButton.SceneObject.Active = debugMatchMove.SceneObject.Active = isOnline;
         resignText.Active = isOnline && !isAnyLaneScored && !game.HasFlag(Game.Flag.NoTimer);
+        reloadButton.Active = isOnline;
+
+        // Only a practice match against the computer lets its clock be stopped.
+        stopTimerButton.Active = isOnline && !game.HasFlag(Game.Flag.NoTimer)
+            && match.matchTypeForPlayer?.Contains(Match.MatchType.AiPractice) == true;
 
         debugSentStatus.Text = Language.txt["Game.SendDebugInfo"];
         debugMatchMove.Text = Language.txt["Game.MatchAndMove"]

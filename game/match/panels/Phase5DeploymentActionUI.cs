@@ -6,6 +6,9 @@ namespace Kelvaro;
 public sealed class Phase5DeploymentActionUI : PhasePanel
 {
     public Button button = null!;
+
+    /// <summary>Lets go of the chosen target. The tutorial has its target fixed.</summary>
+    public SceneObject deselectButton = null!;
     public Label stepText = null!;
     public Label text = null!;
 
@@ -19,6 +22,7 @@ public sealed class Phase5DeploymentActionUI : PhasePanel
         bool hasTarget = game.selectedCard is { } target && ability.IsCardPossible(target);
         button.SceneObject.Active = !game.laneSelectionState;
         button.Interactable = hasTarget;
+        deselectButton.Active = hasTarget && !game.laneSelectionState && !Game.isLocalTutorial;
 
         string stepKey = game.laneSelectionState ? "Phase.Action.ChooseLane"
             : hasTarget ? "Phase.Action.Confirm"
@@ -30,6 +34,9 @@ public sealed class Phase5DeploymentActionUI : PhasePanel
         stepText.Text = Language.txt[stepKey].Replace("{{card}}", Language.txt[$"Name_{ability.Id}"]);
         text.Text = Language.txt[$"Description_{ability.Id}"];
     }
+
+    public void SelectCardToBackend() =>
+        (Game.instance?.currentPhaseController as PhaseController5DeploymentCardAction)?.SelectCardToBackend();
 
     protected override void OnDisable() => shown = default;
 }

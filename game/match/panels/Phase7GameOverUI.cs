@@ -9,8 +9,37 @@ public sealed class Phase7GameOverUI : PhasePanel
 
     public override void Refresh(Game game) => winnerText.SetReplacement(FindWinner(game).panel.playerName);
 
+    protected override void OnEnable()
+    {
+        if (Game.instance is not { } game)
+            return;
+
+        var best = CountCastles(game);
+        Log.Info($"GAME OVER! {GameStateController.instance.match?.winnerPlayerId.ToString() ?? "X"} my best: {best?.playerId ?? -1}");
+        if (best is not null)
+            Log.Info($"GAME OVER  {best.panel.playerName}");
+    }
+
     /// <summary>The server's word comes first: after a resignation or a time-out the castles say nothing.</summary>
     private static MatchPlayer FindWinner(Game game) =>
         game.GetMatchPlayer(GameStateController.instance.match?.winnerPlayerId ?? 0)
         ?? game.players.Values.MaxBy(seat => seat.alreadyScoredLanes)!;
+
+    /// <summary>The seat that first held the most castles, in lane order; none while nobody has one.</summary>
+    private static MatchPlayer? CountCastles(Game game)
+    {
+        Dictionary<int, int> castles = [];
+        (MatchPlayer? seat, int castles) best = (null, 0);
+        foreach (var lane in game.allLanes)
+        {
+            if (game.GetMatchPlayer(lane.wonByPlayerId) is not { } winner)
+                continue;
+
+            castles[winner.playerId] = castles.GetValueOrDefault(winner.playerId) + 1;
+            if (castles[winner.playerId] > best.castles)
+                best = (winner, castles[winner.playerId]);
+        }
+
+        return best.seat;
+    }
 }

@@ -14,6 +14,9 @@ public sealed class PhaseBar : ViewModel
 
     private PhasePanel? shown;
 
+    /// <summary>The match's state when the player last asked for a random move, which must not be asked for twice.</summary>
+    private string? stateAtRandomMove;
+
     /// <summary>What the person in front of the board is there for.</summary>
     public enum Part { Playing, WatchingLive, WatchingReplay }
 
@@ -25,13 +28,17 @@ public sealed class PhaseBar : ViewModel
     [ObservableValue] public bool hasPanel { get; private set => Set(ref field, value); }
     [ObservableValue] public bool isReplayPaused { get; private set => Set(ref field, value); }
 
+    /// <summary>Whether the player has a decision to make, which the server can make for them at random.</summary>
+    [ObservableValue] public bool canMoveAtRandom { get; private set => Set(ref field, value); }
+
     /// <summary>How many people are watching.</summary>
     [ObservableValue] public int viewerAmount { get; set => Set(ref field, value); }
 
     public void Open(Part newPart)
     {
-        (part, viewerAmount, isReplayPaused) = (newPart, 0, false);
-        Show(null);
+        (part, viewerAmount, isReplayPaused, canMoveAtRandom, stateAtRandomMove) = (newPart, 0, false, false, null);
+        shown?.SceneObject.Active = false;
+        (shown, hasPanel) = (null, part != Part.Playing);
     }
 
     public void TogglePause()
@@ -53,12 +60,23 @@ public sealed class PhaseBar : ViewModel
         if (Game.instance is not { isEnabledAndReady: true } game)
             return;
 
+        // Watchers are told whose turn it is by the portraits; what the waiting player is told is not for them.
         bool isOwnTurn = part == Part.Playing && game.IsLocalPlayersTurn();
-        Show(FindPanel(game.currentActivePhase, isOwnTurn) ?? (Game.isLocalTutorial ? null : waitingPanel));
+        bool isWaiting = part == Part.Playing && !Game.isLocalTutorial;
+        Show(FindPanel(game.currentActivePhase, isOwnTurn) ?? (isWaiting ? waitingPanel : null));
         turn = part != Part.Playing || shown is null or { isForEveryone: true } ? Turn.Nobody
             : isOwnTurn ? Turn.Own
             : Turn.Opponent;
+        canMoveAtRandom = isOwnTurn && isWaiting && game.currentActivePhase is Game.Phase.Recruitment1
+                or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction
+            && GameStateController.instance.match?.currentState != stateAtRandomMove;
         shown?.Refresh(game);
+    }
+
+    public void RequestRandomMove()
+    {
+        (stateAtRandomMove, canMoveAtRandom) = (GameStateController.instance.match?.currentState, false);
+        Game.instance?.RequestRandomMove();
     }
 
     private PhasePanel? FindPanel(Game.Phase phase, bool isOwnTurn)
@@ -78,7 +96,8 @@ public sealed class PhaseBar : ViewModel
             return;
 
         shown?.SceneObject.Active = false;
-        (shown, hasPanel) = (panel, panel is not null);
+        // A watcher keeps the bar for its way out.
+        (shown, hasPanel) = (panel, panel is not null || part != Part.Playing);
         shown?.SceneObject.Active = true;
     }
 }

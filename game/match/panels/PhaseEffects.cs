@@ -7,5 +7,8 @@ public partial class PhaseController1Income
 
 public partial class PhaseController5DeploymentCardAction
 {
+    /// <summary>Lets go of the chosen target, so that another can be chosen.</summary>
+    public void SelectCardToBackend() => game.SendEvent(GameEvents.SelectCard);
+
     partial void FrontendUnzoomCard() => game.UnzoomCard();
 }

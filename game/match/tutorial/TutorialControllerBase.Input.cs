@@ -32,7 +32,11 @@ public sealed partial class TutorialControllerBase
             Tap();
 
         LetGoOfOtherCards();
-        if (step.activeTask is { finalMessage: null } task && task.isFulfilled())
+        if (step.activeTask is not { } task)
+            return;
+
+        speech.Say(task.correction() ?? taskText);
+        if (task is { finalMessage: null } && task.isFulfilled())
             Complete(task);
     }
 

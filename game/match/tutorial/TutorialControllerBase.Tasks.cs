@@ -13,6 +13,8 @@ public sealed partial class TutorialControllerBase
     public Transform passButton = null!;
     public Transform selectButton = null!;
 
+    private string taskText = "";
+
     private Card? cardBeingRead => game.cardInfoController.currentlyShowingForCard;
 
     private TutorialStep AskToBid(int task, Card card) => StartTask($"Task{task}", card, new(() => NextClickToBid(card))
@@ -20,6 +22,7 @@ public sealed partial class TutorialControllerBase
         allowedNetworkMessages = [OnCardClick, ChangeCoinsOnCard, AcceptSelection],
         finalMessage = AcceptSelection,
         isFulfilled = () => card.coinAmount == Bid,
+        correction = () => card.coinAmount > Bid ? Language.txt[$"{TextPrefix}TooManyCoins"] : null,
         aftermath = () => AwaitAnswer(card),
         needsButtons = true,
     });
@@ -55,7 +58,8 @@ public sealed partial class TutorialControllerBase
 
     private TutorialStep StartTask(string name, Card? card, TutorialTask task)
     {
-        speech.Say(Language.txt.GetValueOrDefault(TextPrefix + name, TextPrefix + name));
+        taskText = Language.txt.GetValueOrDefault(TextPrefix + name, TextPrefix + name);
+        speech.Say(taskText);
         foreach (var other in game.allCards.Where(other => other != card))
         {
             game.currentPhaseController.RemoveFromPossibleCards(other);

@@ -8,9 +8,10 @@ namespace Kelvaro;
 /// </summary>
 public sealed partial class TutorialControllerBase : Component
 {
+    /// <summary>Step numbers are fixed for reading the log, and these name no step.</summary>
+    private static readonly int[] droppedSteps = [4, 55];
+
     private Game game = null!;
-    /// <summary>Step numbers are fixed for reading the log, and 4 names no step.</summary>
-    private const int DroppedStep = 4;
 
     private IEnumerator<TutorialStep> script = null!;
     private TutorialStep step = new();
@@ -50,13 +51,16 @@ public sealed partial class TutorialControllerBase : Component
         Time.Scale = 1;
         HideLaneSlots();
         ReleaseCamera();
+        biddingPanel.requiredBid = null;
         Game.isLocalTutorial = false;
     }
 
     private void StartNextStep()
     {
         lastStepStartTime = Time.RealElapsed;
-        stepNumber += stepNumber == DroppedStep - 1 ? 2 : 1;
+        stepNumber++;
+        while (droppedSteps.Contains(stepNumber))
+            stepNumber++;
         Log.Info($"Will start tutorial step {stepNumber} @{lastStepStartTime}s");
         if (script.MoveNext())
             Run(script.Current);

@@ -41,6 +41,17 @@ public partial class Game : HasCoins, IHasCards
     /// <summary>Whether the rules move cards and coins of their own accord, rather than as a server says.</summary>
     public bool decidesMoves => role != Role.Mirror && !duringDeserialization;
 
+    /// <summary>Seconds since the program started, for the log; 0 where nobody keeps the time.</summary>
+    public float realTimeSinceStartup
+    {
+        get
+        {
+            float seconds = 0;
+            FrontendRealTime(ref seconds);
+            return seconds;
+        }
+    }
+
     public void SetFlag(Flag flag) => flags |= 1 << (int)flag;
 
     public bool HasFlag(Flag flag) => (flags & (1 << (int)flag)) != 0;
@@ -81,4 +92,6 @@ public partial class Game : HasCoins, IHasCards
     public override string ToString() => "Board";
 
     internal void RefreshOpenLanes() => lanes = allLanes.FindAll(lane => lane.isOpen);
+
+    partial void FrontendRealTime(ref float seconds);
 }

@@ -10,10 +10,30 @@ public abstract partial class IPhaseController(Game game, Game.Phase phase)
     /// <summary>The cards that may be chosen in this phase.</summary>
     protected List<Card> possibleCards { get; } = [];
 
-    public virtual void PhaseStarted(object? parameter) => CheckAllCardsForPossible();
+    /// <summary>Whether the phase is shown as the local player's own, which the end of the match is for everyone.</summary>
+    public bool isShown { get; private set; }
+
+    public virtual void PhaseStarted(object? parameter)
+    {
+        CheckAllCardsForPossible();
+        if (phase != Game.Phase.GameOver && !game.IsLocalPlayersTurn())
+            isShown = false;
+        else if (!isShown)
+        {
+            if (!game.duringDeserialization)
+                game.DebugLog?.Invoke($"Phase started: {this} was active {isShown}");
+            isShown = true;
+        }
+    }
 
     public virtual void PhaseEnded()
     {
+        if (!isShown)
+            return;
+
+        if (!game.duringDeserialization)
+            game.DebugLog?.Invoke($"Phase ended: {this}");
+        isShown = false;
     }
 
     public virtual void OnCardClick(Card card)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Kelvaro.Shared;
 using static Kelvaro.Shared.Game;
 
@@ -139,8 +140,12 @@ public sealed class BoardDisplayTests : ClientTest
 
         ada.Advance(1.2);
         Assert.Equal((ownSum, enemySum), (lane.sumPlayerBottom.label.Text, lane.sumPlayerTop.label.Text));
-        Assert.Equal(sound == "castle-won" ? -2 : 2, lane.castle.Transform.LocalPosition.Y);
+        Assert.Equal(sound == "castle-won" ? lane.bottomCastle : lane.topCastle, lane.castle.Sprite);
+        Assert.Equal(own.Length + enemy.Length, lane.retiredCards.Count);
+        Assert.DoesNotContain(lane.retiredCards, card => card.face.ScreenRect().Overlaps(lane.castle.Transform.ScreenRect()));
         Assert.Contains(ada.Audio.Played, voice => voice.Name == sound);
+        Assert.Equal(own.Length + enemy.Length, Regex.Count(ada.LogText, @"^\d+ Resolving strength from \w+\(\d+\+-?\d+\)$", RegexOptions.Multiline));
+        Assert.Equal(enemy.Contains(Fairy) ? 1 : 0, Regex.Count(ada.LogText, @"^\d+ ok, resolved ", RegexOptions.Multiline));
         Assert.Equal(GameEvents.AnimationOver, Assert.Single(ada.Requests("GameEvent"))[1].To<string>());
     }
 

@@ -23,10 +23,11 @@ public abstract class HudTest : ClientTest
 
     protected IReadOnlyList<SceneObject> EmojiEntries => Table.Board.playerBottom.panel.picker!.emojiSelectionContainer.Children;
 
-    /// <summary>A rated match between the two, or Ada's against the computer.</summary>
+    /// <summary>A rated match between the two, or Ada's against the computer, unless another type is asked for.</summary>
     /// <param name="onlyCard">The card type that both decks are filled with, if any.</param>
     protected async Task StartAsync(
-        string language = "en", bool againstComputer = false, (int, int)? window = null, int? onlyCard = null)
+        string language = "en", bool againstComputer = false, (int, int)? window = null, int? onlyCard = null,
+        string matchType = "Normal")
     {
         Ada = World.Join("Ada", language, window: window);
         Bob = await Server.JoinAsync("Bob");
@@ -36,7 +37,7 @@ public abstract class HudTest : ClientTest
                 Server.Edit(id, account => account.Decks[0] = [.. account.Deck.Select(_ => type)]);
         }
 
-        Table = MatchTable.Start(Ada, againstComputer ? null : Bob.Id, "Normal");
+        Table = MatchTable.Start(Ada, againstComputer ? null : Bob.Id, matchType);
     }
 
     /// <summary>Ada watches Bob play someone else.</summary>

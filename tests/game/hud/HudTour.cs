@@ -53,6 +53,15 @@ public sealed class HudTour : HudTest
 
         int merchants = Table.Board.allCards.Count(card => card.lane is not null && card.ownerPlayerId == Ada.Id);
         Assert.EndsWith($": {merchants}", TextOf("CardIncome/Heading"));
+        Assert.Matches(@"(?m)^\d+([.,]\d+)? Income from cards$", Ada.LogText);
+    }
+
+    [Theory, MemberData(nameof(Languages))]
+    public async Task The_settings_of_a_practice_match_are_legible(string language)
+    {
+        await StartAsync(language, againstComputer: true, matchType: "AiPractice");
+        Ada.Click("MatchMenu");
+        Ada.Look("hud-settings-practice");
     }
 
     [Theory, MemberData(nameof(Languages))]

@@ -53,7 +53,7 @@ public sealed class PhaseBarTests : HudTest
         Assert.Equal("", Enabled());
 
         Table.Perform(GameEvents.OnCardClick, Table.Board.allCards.First(card => card.orangeBorderActive).id);
-        Assert.Equal("Select", Enabled());
+        Assert.Equal("Deselect Select", Enabled());
 
         Table.Perform(GameEvents.ExecuteSelectedCard);
         Assert.Equal("", Enabled());
@@ -90,6 +90,7 @@ public sealed class PhaseBarTests : HudTest
 
         Assert.NotEqual("Ada", opponent);
         AssertShows($"Winner: {opponent}");
+        Assert.Contains($"GAME OVER! {Table.Board.playerTop.playerId} my best: -1", Ada.LogText);
     }
 
     [Fact]
@@ -103,6 +104,7 @@ public sealed class PhaseBarTests : HudTest
         Table.Settle();
 
         AssertShows($"Winner: {other}");
+        Assert.Contains($"my best: {leader.Id}\nGAME OVER  {(leader == Bob ? "Bob" : "Wilhelmina")}", Ada.LogText);
     }
 
     [Fact]
@@ -125,11 +127,111 @@ public sealed class PhaseBarTests : HudTest
         Assert.DoesNotContain("Resigning counts as a defeat.", Ada.VisibleTexts());
     }
 
-    /// <summary>The names of the bar's buttons that can be clicked, once the board has caught up.</summary>
+    [Fact]
+    public async Task The_server_makes_a_random_move_for_a_player_who_asks_during_their_own_decision()
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Recruitment1, Bob.Id);
+        Assert.DoesNotContain("Random move", Ada.VisibleTexts());
+
+        SkipTo(Game.Phase.Deployment, Ada.Id);
+        var hand = Table.Board.playerBottom.cards.Single();
+        Ada.Click("RandomMove");
+        Assert.DoesNotContain("Random move", Ada.VisibleTexts());
+        Table.Settle();
+
+        Assert.NotNull(hand.lane);
+        Assert.Single(Ada.Requests("DoRandomMove"));
+        Assert.Equal(Table.Referee.State, Table.Board.Serialize());
+    }
+
+    [Fact]
+    public async Task The_waiting_player_is_told_when_a_bid_has_gone_beyond_their_coins()
+    {
+        await StartAsync();
+        int CoinsOf(int playerId) => Table.Referee.Board.GetMatchPlayer(playerId)!.coinAmount;
+        Table.SkipTo(referee => Table.Phase == Game.Phase.Recruitment1 && referee.ActivePlayerId == Bob.Id
+            && CoinsOf(Bob.Id) > CoinsOf(Ada.Id) && CoinsOf(Ada.Id) > referee.Board.GetMatchPlayer(Bob.Id)!.surcharge);
+        var card = FirstOffer;
+        await Bob.SendEventAsync(Table.MatchId, GameEvents.OnCardClick, card.id);
+        await Bob.SendEventAsync(Table.MatchId, GameEvents.ChangeCoinsOnCard, 1);
+        Table.Settle();
+        Assert.DoesNotContain("You can't afford this card.", Ada.VisibleTexts());
+
+        await Bob.SendEventAsync(Table.MatchId, GameEvents.ChangeCoinsOnCard, CoinsOf(Bob.Id));
+        Table.Settle();
+        AssertShows("Bob is making a bid.", "You can't afford this card.");
+        Ada.Look("hud-bid-beyond-coins");
+
+        await Bob.SendEventAsync(Table.MatchId, GameEvents.AcceptSelection);
+        Table.Settle();
+        Assert.Equal(Bob.Id, card.ownerPlayerId);
+        Assert.DoesNotContain("You can't afford this card.", Ada.VisibleTexts());
+    }
+
+    [Fact]
+    public async Task A_target_can_be_let_go_of_and_another_chosen()
+    {
+        await StartAsync(onlyCard: Illusionist);
+        SkipTo(Game.Phase.DeploymentCardAction, Ada.Id);
+        var targets = Table.Board.allCards.Where(card => card.orangeBorderActive).ToList();
+        Table.Perform(GameEvents.OnCardClick, targets[0].id);
+        Assert.Equal("Deselect Select", Enabled());
+
+        Ada.Click("Deselect");
+        Table.Settle();
+        Assert.Equal((null, ""), (Table.Board.selectedCard, Enabled()));
+        Assert.Null(Table.Referee.Board.selectedCard);
+
+        Table.Perform(GameEvents.OnCardClick, targets[^1].id);
+        Table.Settle();
+        Assert.Equal(targets[^1], Table.Board.selectedCard);
+    }
+
+    [Theory, InlineData("AiPractice", true), InlineData("Normal", false)]
+    public async Task Only_a_practice_match_lets_its_clock_be_stopped(string type, bool canStop)
+    {
+        await StartAsync(againstComputer: true, matchType: type);
+        SkipTo(Game.Phase.Recruitment1, Ada.Id);
+        Assert.True(Table.Board.playerBottom.panel.timeLeftController.SceneObject.ActiveInHierarchy);
+        Ada.Click("MatchMenu");
+        Assert.Equal(canStop, Ada.VisibleTexts().Contains("Stop the move timer"));
+        if (!canStop)
+            return;
+
+        Ada.Click("StopTimer");
+        Table.Settle();
+        Assert.True(Table.Board.HasFlag(Game.Flag.NoTimer));
+        Assert.False(Table.Board.playerBottom.panel.timeLeftController.SceneObject.ActiveInHierarchy);
+        Ada.Click("MatchMenu");
+        Assert.DoesNotContain("Stop the move timer", Ada.VisibleTexts());
+    }
+
+    [Fact]
+    public async Task A_board_that_has_gone_astray_is_read_anew_from_the_server()
+    {
+        await StartAsync();
+        string opening = Table.Board.Serialize();
+        SkipTo(Game.Phase.Deployment, Ada.Id);
+        Table.Board.DeSerialize(opening);
+
+        Ada.Click("MatchMenu");
+        Ada.Click("Reload");
+        Table.Settle();
+
+        Assert.Single(Ada.Requests("GetGameState"));
+        Table.Verify();
+    }
+
+    /// <summary>
+    /// The names of the bar's buttons that can be clicked, once the board has caught up; but for the random move, which
+    /// every decision offers.
+    /// </summary>
     private string Enabled()
     {
         Table.Settle();
-        var buttons = Table.Board.phaseBar.SceneObject.GetAllInChildren<Button>().Where(button => button.Interactable);
+        var buttons = Table.Board.phaseBar.SceneObject.GetAllInChildren<Button>()
+            .Where(button => button.Interactable && button.SceneObject.Name != "RandomMove");
         return string.Join(' ', buttons.Select(button => button.SceneObject.Name));
     }
 }

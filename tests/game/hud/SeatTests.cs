@@ -98,7 +98,8 @@ public sealed class SeatTests : HudTest
         Table.SkipTo(_ => Table.Phase == Game.Phase.Recruitment1);
         Table.Settle();
 
-        AssertShows("Watching live", $"{Table.Board.activePlayer.panel.playerName} is making a bid.");
+        AssertShows("Watching live", "Leave");
+        Assert.DoesNotContain($"{Table.Board.activePlayer.panel.playerName} is making a bid.", Ada.VisibleTexts());
         Assert.Equal("1", TextOf("ViewerAmount"));
         Assert.Equal(["Leave"], Ada.Find("MatchHud").GetAllInChildren<Button>().Select(button => button.SceneObject.Name));
 

@@ -108,14 +108,15 @@ public sealed partial class MatchTable
 
         foreach (var lane in Board.allLanes)
         {
-            int holder = lane.castle.Transform.LocalPosition.Y switch
-            {
-                > 0 => Board.playerTop.playerId,
-                < 0 => Board.playerBottom.playerId,
-                _ => 0,
-            };
+            int holder = lane.castle.Sprite == lane.topCastle ? Board.playerTop.playerId
+                : lane.castle.Sprite == lane.bottomCastle ? Board.playerBottom.playerId
+                : 0;
             if (holder != lane.wonByPlayerId)
                 yield return $"the castle of {lane} stands with {holder}";
+
+            var castle = lane.castle.Transform.ScreenRect();
+            foreach (var card in lane.retiredCards.Where(card => card.face.ScreenRect().Overlaps(castle)))
+                yield return $"the castle of {lane} covers {card}";
 
             string sums = $"{lane.GetStrength(Board.playerTop.playerId)} to {lane.GetStrength(Board.playerBottom.playerId)}";
             string shown = $"{lane.sumPlayerTop.label.Text} to {lane.sumPlayerBottom.label.Text}";

@@ -29,6 +29,9 @@ internal sealed class Pupil(TestClient client)
 
     public Rect Bubble => tutorial.speech.textWrapper.Transform.ScreenRect();
 
+    /// <summary>What the tutor is saying.</summary>
+    public string Words => tutorial.speech.text.Text;
+
     public Vector2 Fingertip => tutorial.pointer.hand.ToScreen();
 
     public static Pupil Start(TestClient client)

@@ -35,7 +35,9 @@ public sealed class TutorialTests : ClientTest
         var shown = log.Where(line => line.StartsWith("Showing text")).Select(line => line.Split(':')[0]);
         Assert.Equal(Enumerable.Range(0, 33).Select(number => $"Showing text {number}"), shown);
         var started = log.Where(line => line.StartsWith("Will start tutorial step")).Select(line => int.Parse(line.Split(' ')[4]));
-        Assert.Equal(Enumerable.Range(0, Pupil.LastStep + 1).Where(step => step != 4), started);
+        Assert.Equal(Enumerable.Range(0, Pupil.LastStep + 1).Where(step => step is not (4 or 55)), started);
+        Assert.Equal(2, log.Count(line => line == "Phase started: PhaseController2Recruitment was active False"));
+        Assert.Equal(2, log.Count(line => line == "Phase ended: PhaseController2Recruitment"));
     }
 
     [Fact]
@@ -68,6 +70,31 @@ public sealed class TutorialTests : ClientTest
         pupil.Click("Merchant");
         Assert.Equal(49, pupil.Step);
         pupil.HurryTo(Pupil.LastStep);
+    }
+
+    [Fact]
+    public void The_tutor_says_what_a_task_still_wants_and_the_table_keeps_still_while_he_talks()
+    {
+        var ada = World.Join(tutorialDone: false);
+        var pupil = Pupil.Start(ada);
+
+        pupil.HurryTo(6);
+        pupil.Click("Fairy");
+        var accept = ada.Find("Bid/Accept").Require<Button>();
+        foreach (string button in (string[])["More", "More", "More"])
+            ada.Click(button);
+        Assert.Equal((false, Language_EN.txt["Tutorial.1_TooManyCoins"]), (accept.Interactable, pupil.Words));
+        ada.Click("Less");
+        Assert.Equal((true, Language_EN.txt["Tutorial.1_Task1"]), (accept.Interactable, pupil.Words));
+
+        pupil.HurryTo(36);
+        var camera = CameraScreenResolution.instance!.Transform;
+        var table = camera.Position;
+        pupil.StudyTo(54, () => Assert.Equal(table, camera.Position));
+
+        pupil.Click("Fairy");
+        ada.Advance(0.3);
+        Assert.Equal((56, Language_EN.txt["Tutorial.1_29"]), (pupil.Step, pupil.Words));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public partial class Lane : Component, ICardPosition
     public StrengthCounter sumPlayerBottom = null!;
 
     private (int top, int bottom) slots;
-    private Game.Side castleSide;
+    private (Game.Side side, bool betweenRows) castlePlace;
     private Tween? march;
 
     /// <summary>Whether the player is being asked to pick this lane, or one like it.</summary>
@@ -66,7 +66,7 @@ public partial class Lane : Component, ICardPosition
         sumPlayerTop.Clear(visible: false);
         sumPlayerBottom.Clear(visible: false);
         marker.SceneObject.Active = nextCardMarkerTop.Active = nextCardMarkerBottom.Active = false;
-        MoveCastle(Game.Side.Neutral);
+        MoveCastle(Game.Side.Neutral, evenIfThere: true);
         march?.Complete();
         SetSlots((CardsToClose, CardsToClose));
     }
@@ -90,34 +90,42 @@ public partial class Lane : Component, ICardPosition
         CameraScreenResolution.instance?.CalculateGameBounds();
     }
 
-    private void MoveCastle(Game.Side side)
+    /// <summary>
+    /// A taken castle marches over to its winner's side, unless the cards that took it still lie there: then it stays
+    /// between the rows, where it covers none of them.
+    /// </summary>
+    private void MoveCastle(Game.Side side, bool evenIfThere = false)
     {
+        var place = (side, betweenRows: side != Game.Side.Neutral && retiredCards.Count > 0);
+        if (place == castlePlace && !evenIfThere)
+            return;
+
         var (picture, y) = side switch
         {
             Game.Side.Bottom => (bottomCastle, -MarchDistance),
             Game.Side.Top => (topCastle, MarchDistance),
             _ => (freeCastle, 0),
         };
-        (castleSide, castle.Sprite, veil.Active) = (side, picture, side != Game.Side.Neutral);
+        var scale = side == Game.Side.Neutral || place.betweenRows ? 1 : WonCastleScale;
+        (castlePlace, castle.Sprite, veil.Active) = (place, picture, side != Game.Side.Neutral);
         march?.Kill();
         march = new Sequence()
-            .Append(castle.Transform.TweenLocalPosition(new Vector3(0, y, 0), MarchTime))
-            .Join(castle.Transform.TweenScale(veil.Active ? WonCastleScale : 1, MarchTime).Eased(Ease.OutBack))
+            .Append(castle.Transform.TweenLocalPosition(new Vector3(0, place.betweenRows ? 0 : y, 0), MarchTime))
+            .Join(castle.Transform.TweenScale(scale, MarchTime).Eased(Ease.OutBack))
             .BoundTo(SceneObject);
     }
 
-    partial void FrontendMoveToWinner()
-    {
-        var side = wonByPlayerId == 0 ? Game.Side.Neutral : game.GetSide(wonByPlayerId);
-        if (side != castleSide)
-            MoveCastle(side);
-    }
+    partial void FrontendMoveToWinner() =>
+        MoveCastle(wonByPlayerId == 0 ? Game.Side.Neutral : game.GetSide(wonByPlayerId));
 
     partial void FrontendUpdateStrength()
     {
-        // A won lane keeps the sums that decided it.
+        // A won lane keeps the sums that decided it, and its castle takes the room that its cards leave.
         if (wonByPlayerId != 0)
+        {
+            FrontendMoveToWinner();
             return;
+        }
 
         foreach (var playerId in cards.Keys)
         {

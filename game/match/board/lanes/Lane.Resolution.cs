@@ -79,9 +79,11 @@ public partial class Lane
         {
             target.SetRedBorderActive(true);
             pulse = target.ResolveStrengthChange(change, BeatTime);
+            Log.Info($"{Time.FrameCount} Effect from {card} to {target}: +{change}");
         }
 
         yield return Wait.Until(() => !pulse.IsActive);
+        Log.Info($"{Time.FrameCount} ok, resolved {card}");
         card.SetBlueBorderActive(false);
         foreach (var target in effects.Keys)
             target.SetRedBorderActive(false);
@@ -90,6 +92,7 @@ public partial class Lane
     private IEnumerable<Wait> AddUp(Card card)
     {
         var (playerId, counter) = (card.ownerPlayerId, SumOf(card.ownerPlayerId));
+        Log.Info($"{Time.FrameCount} Resolving strength from {card}({card.cardAction.Strength}+{card.strengthChange})");
         var sum = GetStrength(playerId) + GetContribution(card);
         card.ResolveStrengthChange(0, BeatTime);
         counter.CountTo(sum, BeatTime);

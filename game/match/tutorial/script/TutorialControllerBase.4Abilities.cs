@@ -7,8 +7,7 @@ public sealed partial class TutorialControllerBase
     /// <summary>The player learns what the Merchant is good for, and sets the Bully on him.</summary>
     private IEnumerable<TutorialStep> Abilities()
     {
-        // An income ability.
-        MoveCamera(Shot.OpponentsSide, seconds: 0.5f);
+        // An income ability. The camera stays on the table, which shows the whole lane.
         yield return AskToRead(merchant);
         yield return ShowNextTextOn(merchant);
         yield return MoveCamera(Shot.Table);
@@ -30,13 +29,11 @@ public sealed partial class TutorialControllerBase
         yield return AskToDeploy();
 
         InitializePhaseAndPlayer(ownPlayer, DeploymentCardAction, bully);
-        MoveCamera(Shot.Castle);
         yield return AskToTarget(merchant);
 
         // The first request only uses up the phase that the Bully's action had put off.
         HoldTheMatch();
         HoldTheMatch();
-        MoveCamera(Shot.Table);
         yield return ShowNextText().About(game.deckHandler.Transform);
     }
 }

@@ -13,7 +13,6 @@ public sealed partial class TutorialControllerBase
         yield return ShowNextText();
         yield return AskToRead(fairy);
         game.RecalculateStrengths();
-        yield return new TutorialStep().Allowing(fairy);
         yield return ShowNextTextOn(fairy).About(fairy.face, bully.face);
 
         // Face-down cards, and goodbye.
