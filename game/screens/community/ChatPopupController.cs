@@ -31,6 +31,8 @@ public sealed class ChatPopupController : Component
         shownLines.Clear();
         inputField.Text = "";
         otherPlayerId = playerId;
+        if (!parentCtrl.HasChatWith(playerId))
+            Log.Info("This is a new chat. Adding empty list.");
         conversation = parentCtrl.ConversationWith(playerId);
         playerPortraitController.InitWithPlayerId(playerId);
         SceneObject.Active = true;
@@ -51,6 +53,7 @@ public sealed class ChatPopupController : Component
     protected override void OnEnable()
     {
         conversation.PropertyChanged += ChatLineNotify;
+        Log.Info("Watching for chat changes");
         onlinePlayers = OnlinePlayers.Get(0);
         onlinePlayers.ObserveWhole(UpdateOnlinePlayers);
         UpdateChatLines();
@@ -69,7 +72,11 @@ public sealed class ChatPopupController : Component
         onlinePlayers?.StopObserving(UpdateOnlinePlayers);
     }
 
-    private void ChatLineNotify(object? sender, PropertyChangedEventArgs change) => UpdateChatLines();
+    private void ChatLineNotify(object? sender, PropertyChangedEventArgs change)
+    {
+        Log.Info("Got chat lines");
+        UpdateChatLines();
+    }
 
     private void UpdateChatLines()
     {

@@ -135,7 +135,7 @@ public sealed partial class CommunityController
     {
         foreach (var (rank, id) in playerAtRank.ToList())
         {
-            if (rank > page * PageSize && rank <= (page + 1) * PageSize || ids.Contains(id))
+            if ((rank > page * PageSize && rank <= (page + 1) * PageSize) || ids.Contains(id))
                 playerAtRank.Remove(rank);
         }
 

@@ -72,7 +72,8 @@ public sealed partial class CommunityController
         if (!currentlyShownRows.TryGetValue(id, out var row))
             row = currentlyShownRows[id] = rowTemplates[(int)currentTab].Clone(resultListWrapper);
 
-        int rank = currentTab == Tab.Ranking ? rankOfPlayer.GetValueOrDefault(id, CommunityRowController.NoRank) : CommunityRowController.NoRank;
+        int rank = currentTab == Tab.Ranking ? rankOfPlayer.GetValueOrDefault(id, CommunityRowController.NoRank)
+            : CommunityRowController.NoRank;
         row.SetPlayerId(id, rank);
         if (currentTab == Tab.Clan && chatLinesInChat.GetValueOrDefault(id) is [.., var lastLine])
             row.SetChatLine(lastLine);

@@ -24,6 +24,9 @@ public sealed class ChatTests : SocialTest
         Assert.Equal(["Hello", "<size=900>Hi</size>"], Lines(ada));
         Assert.Equal("", ada.Find("ChatInput").Require<TextInput>().Text);
         Assert.Equal("<i>Bob</i>", ada.Find("PartnerName").Require<Label>().PlainText);
+        Assert.Equal(
+            ["This is a new chat. Adding empty list.", "Watching for chat changes", "Got chat lines", "Got chat lines"],
+            ada.Logged.Select(entry => entry.Text).Where(text => text.Contains(" chat")));
 
         ada.PressKeys(Key.Escape);
         OpenTab(ada, "ChatsTab");
