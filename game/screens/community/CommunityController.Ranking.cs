@@ -85,9 +85,27 @@ public sealed partial class CommunityController
         highlightedPlayerId = aroundPlayerId;
         BackendAPI.RankingController.GetRankingAround(aroundPlayerId, AwaitRanking(reply =>
         {
-            if (reply is [var page, .. var ids])
-                StartRanking(page, ids);
+            if (reply is not [var page, .. var ids])
+                return;
+
+            StartRanking(page, ids);
+            if (page > 0 && ids.Count < PageSize)
+                LoadPage(page - 1, FillUpFromAbove);
         }));
+    }
+
+    // The last page alone can be a row or two, and the player would not think of pulling for the rest.
+    private void FillUpFromAbove(List<int> ids)
+    {
+        PrependPage(ids);
+        needsScrolling = true;
+    }
+
+    // Others play while the page is out of view, so it reads the ranking anew whenever it comes into view.
+    private void OnMenuPageChanged()
+    {
+        if (MainMenuController.instance?.currentPage == MainMenuController.Page.Community && currentTab == Tab.Ranking)
+            LoadRanking(highlightedPlayerId > 0 ? highlightedPlayerId : Nobody);
     }
 
     private void LoadPage(int page, Action<List<int>> show) => BackendAPI.RankingController.GetRanking(page, AwaitRanking(show));

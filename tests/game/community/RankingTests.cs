@@ -51,6 +51,18 @@ public sealed class RankingTests : SocialTest
     }
 
     [Fact]
+    public void The_ranking_opens_full_and_current()
+    {
+        AddRanked(above: 5);
+        var ada = World.Join("Ada");
+        for (int late = 1; late <= 7; late++)
+            Server.AddPlayer($"Latecomer {late}", 2000);
+        OpenPage(ada, "CommunityTab");
+        Assert.Equal(Numbers(1, 13), Ranks(ada));
+        Assert.True(InRow(ada, ada.Id, "Highlight").Active);
+    }
+
+    [Fact]
     public void A_player_who_moves_between_two_pages_keeps_the_ranks_and_the_paging_true()
     {
         var knights = AddRanked(above: 20, below: 20);
