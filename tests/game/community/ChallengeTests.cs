@@ -23,6 +23,20 @@ public sealed class ChallengeTests : SocialTest
     }
 
     [Fact]
+    public async Task The_challenger_hears_of_a_decline()
+    {
+        var bob = await Server.JoinAsync("Bob");
+        var ada = World.Join("Ada");
+        OpenPage(ada, "CommunityTab");
+        ClickInRow(ada, bob.Id, "Challenge");
+
+        await bob.DoAsync("Community.RejectChallenge", ada.Id);
+        ada.Sync();
+
+        Assert.Contains("Bob declined your challenge.", ada.VisibleTexts());
+    }
+
+    [Fact]
     public async Task A_challenge_slides_in_and_is_declined_or_accepted()
     {
         var bob = await Server.JoinAsync("<b>Bob");
