@@ -44,6 +44,7 @@ public sealed class ChallengeTests : SocialTest
 
         await ChallengeAsync();
         Assert.Contains("<b>Bob", ada.VisibleTexts());
+        Assert.Contains("challenges you to a friendly match!", ada.VisibleTexts());
         ada.Click("Decline");
         ada.Click("Accept");
         ada.Advance(1.1);
@@ -88,6 +89,7 @@ public sealed class ChallengeTests : SocialTest
         var ada = World.Join("Ada");
         MainMenuController.instance!.challengePopupController.IncomingChallenge(0, isFriendly: false);
         ada.Advance(1.1);
+        Assert.Contains("You have been challenged!", ada.VisibleTexts());
 
         ada.Click(answer);
 
