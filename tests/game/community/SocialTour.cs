@@ -18,8 +18,9 @@ public sealed class SocialTour : SocialTest
         ada.Click("TaggedTab");
         ada.Look("community-tagged-empty");
 
-        Tag(ada.Id, bob.Id, cleo.Id, ranked[9], ranked[0]);
-        Server.StartMatch(cleo.Id, (await Server.JoinAsync("Dag")).Id);
+        var wendeline = await Server.JoinAsync("Wendeline Wolkenweh");
+        Tag(ada.Id, bob.Id, cleo.Id, ranked[9], ranked[0], wendeline.Id);
+        Server.StartMatch(cleo.Id, (await Server.JoinAsync("Dagobert Wunderlich")).Id);
         ada.Click("Invite");
         ada.Look("community-tagged");
         ada.Click("SortPlayers");
@@ -50,7 +51,7 @@ public sealed class SocialTour : SocialTest
         ada.PressKeys(Key.Escape);
         ada.Click("OwnRating");
         ada.Look("community-ranking");
-        await bob.DoAsync("Community.ChallengePlayer", ada.Id);
+        await wendeline.DoAsync("Community.ChallengePlayer", ada.Id);
         ada.Look("community-challenge", afterSeconds: 1.2);
     }
 
