@@ -18,6 +18,16 @@ public sealed class ChatPopupController : Component
     public SceneObject emptyNotice = null!;
     public TextInput inputField = null!;
 
+    /// <summary>Counts the characters of a long line against the most that a line may hold.</summary>
+    public Label lengthCounter = null!;
+
+    /// <summary>Where the counter comes into view.</summary>
+    public int charactersLeftToWarn = 100;
+
+    public Color fullColor;
+
+    private Color? countColor;
+
     private readonly HashSet<ChatLine> shownLines = [];
     private ObservableList<ChatLine> conversation = [];
     private OnlinePlayers? onlinePlayers;
@@ -30,6 +40,7 @@ public sealed class ChatPopupController : Component
         chatLineContainer.DestroyChildren();
         shownLines.Clear();
         inputField.Text = "";
+        ShowLength("");
         otherPlayerId = playerId;
         if (!parentCtrl.HasChatWith(playerId))
             Log.Info("This is a new chat. Adding empty list.");
@@ -46,9 +57,20 @@ public sealed class ChatPopupController : Component
 
         BackendAPI.CommunityController.SendChatText(otherPlayerId, inputField.Text);
         inputField.Text = "";
+        ShowLength("");
     }
 
     public void CloseChatPopup() => SceneObject.Active = false;
+
+    /// <summary>Shows how close a line is to the most that it may hold, before the field stops taking more.</summary>
+    public void ShowLength(string text)
+    {
+        int limit = inputField.Limit;
+        lengthCounter.SceneObject.Active = limit > 0 && text.Length > limit - charactersLeftToWarn;
+        lengthCounter.Text = $"{text.Length}/{limit}";
+        countColor ??= lengthCounter.Color;
+        lengthCounter.Color = text.Length >= limit ? fullColor : countColor.Value;
+    }
 
     protected override void OnEnable()
     {
@@ -84,13 +106,25 @@ public sealed class ChatPopupController : Component
         foreach (var line in newLines)
         {
             var bubble = (line.isOwn ? templateChatLineOwn : templateChatLineOther).Clone(chatLineContainer);
-            bubble.GetInChildren<Label>()!.Text = line.text ?? "";
+            LabelIn(bubble, "Said").Text = line.text ?? "";
+            LabelIn(bubble, "Written").Text = WhenWritten(line);
         }
 
         emptyNotice.Active = conversation.Count == 0;
         WantsFrames = true;
         if (newLines.Exists(line => line.isUnread))
             BackendAPI.CommunityController.MarkAsRead(otherPlayerId);
+    }
+
+    private static Label LabelIn(SceneObject bubble, string name) =>
+        bubble.Subtree().First(part => part.Name == name).Require<Label>();
+
+    // The day only where it is not today's.
+    private static string WhenWritten(ChatLine line)
+    {
+        var written = CommunityRowController.GetDateTime(line.timestamp);
+        var today = CommunityRowController.GetDateTime((int)Stage.Current.Time.Clock.GetUtcNow().ToUnixTimeSeconds()).Date;
+        return written.Date == today ? $"{written:t}" : $"{written:g}";
     }
 
     private void UpdateOnlinePlayers() => onlineMarker.Active = onlinePlayers!.Includes(otherPlayerId);

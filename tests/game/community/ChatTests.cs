@@ -59,6 +59,34 @@ public sealed class ChatTests : SocialTest
     }
 
     [Fact]
+    public void A_line_shows_when_it_was_written_and_a_long_one_how_much_more_it_may_hold()
+    {
+        int hob = Server.AddPlayer("Hob");
+        var ada = World.Join("Ada");
+        Say(hob, ada.Id, "Yesterday");
+        PassDays(1);
+        Say(hob, ada.Id, "Today");
+        OpenPage(ada, "CommunityTab");
+        ClickInRow(ada, hob, "Chat");
+
+        var written = Column(ada, "ChatPopup", "Written");
+        Assert.StartsWith($"{new DateTime(2026, 3, 4):d}", written[0]);
+        Assert.DoesNotContain($"{new DateTime(2026, 3, 5):d}", written[1]);
+        Assert.Matches("[0-9]", written[1]);
+
+        var counter = ada.Find("ChatInput").Find("Count")!;
+        ada.Type(new string('a', 400));
+        Assert.False(counter.Active);
+        ada.Type(new string('a', 50));
+        Assert.Equal((true, "450/500"), (counter.Active, counter.Require<Label>().Text));
+        ada.Type(new string('a', 60));
+        Assert.Equal("500/500", counter.Require<Label>().Text);
+
+        ada.PressKeys(Key.Enter);
+        Assert.False(counter.Active);
+    }
+
+    [Fact]
     public void A_word_too_long_for_its_bubble_is_broken_rather_than_shrunk()
     {
         int hob = Server.AddPlayer("Hob");
