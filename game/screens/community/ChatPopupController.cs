@@ -8,6 +8,9 @@ namespace Kelvaro;
 /// <summary>The conversation with one player. It listens only while it is on show, so no line is marked read unseen.</summary>
 public sealed class ChatPopupController : Component
 {
+    /// <summary>How near the most that a line may hold its counter comes into view.</summary>
+    private const int CountedCharacters = 100;
+
     public CommunityController parentCtrl = null!;
     public PlayerPortraitController playerPortraitController = null!;
     public SceneObject onlineMarker = null!;
@@ -20,9 +23,6 @@ public sealed class ChatPopupController : Component
 
     /// <summary>Counts the characters of a long line against the most that a line may hold.</summary>
     public Label lengthCounter = null!;
-
-    /// <summary>Where the counter comes into view.</summary>
-    public int charactersLeftToWarn = 100;
 
     public Color fullColor;
 
@@ -66,7 +66,7 @@ public sealed class ChatPopupController : Component
     public void ShowLength(string text)
     {
         int limit = inputField.Limit;
-        lengthCounter.SceneObject.Active = limit > 0 && text.Length > limit - charactersLeftToWarn;
+        lengthCounter.SceneObject.Active = limit > 0 && text.Length > limit - CountedCharacters;
         lengthCounter.Text = $"{text.Length}/{limit}";
         countColor ??= lengthCounter.Color;
         lengthCounter.Color = text.Length >= limit ? fullColor : countColor.Value;
