@@ -28,7 +28,11 @@ public sealed class Challenges(Database database, Matches matches, TimeProvider 
         StartMatch(challengerId, challengedId);
     }
 
-    public void Reject(int challengerId, int challengedId) => Refusal.Unless(Take(challengerId, challengedId), "NoSuchChallenge");
+    public void Reject(int challengerId, int challengedId)
+    {
+        Refusal.Unless(Take(challengerId, challengedId), "NoSuchChallenge");
+        FrontendAPI.MainMenuController.ChallengeDeclined(challengedId, FrontendAPI.Target.Player, challengerId);
+    }
 
     public void Withdraw(int challengerId) =>
         database.Execute("DELETE FROM challenges WHERE challengerId = @challengerId", new { challengerId });

@@ -13,9 +13,14 @@ public sealed class History(Database database, Clients clients, TimeProvider clo
     public Parcel Of(int playerId, bool withTagged) =>
         Parcel.Collection(withTagged ? WithTaggedId : OwnId, Entries(playerId, withTagged));
 
+    /// <param name="wasGivenUp">Whether the loser gave the match up, which the loser's entry tells.</param>
     public void AddMatch(
-        int playerId, int matchId, int opponentId, string opponentName, bool didWin, int castlesWon, int castlesLost) =>
-        Add(playerId, EventLog.Type.Game, opponentName, matchId, opponentId, didWin ? 1 : 0, castlesWon, castlesLost);
+        int playerId, int matchId, int opponentId, string opponentName, bool didWin, int castlesWon, int castlesLost,
+        bool wasGivenUp = false)
+    {
+        var result = didWin ? EventLog.GameResult.Won : wasGivenUp ? EventLog.GameResult.GaveUp : EventLog.GameResult.Lost;
+        Add(playerId, EventLog.Type.Game, opponentName, matchId, opponentId, (int)result, castlesWon, castlesLost);
+    }
 
     public void AddContest(int playerId, ContestDTO contest, int wins, int place) =>
         Add(playerId, EventLog.Type.Contest, contest.title, contest.id, wins, 0, place, 0);

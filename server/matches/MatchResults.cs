@@ -37,7 +37,8 @@ public sealed class MatchResults(Accounts accounts, Boosts boosts, Contests cont
         account.OpenMatchId = 0;
         accounts.Save(account);
 
-        history.AddMatch(own.PlayerId, match.Id, enemy.PlayerId, enemy.Name, own.DidWin, own.Castles, enemy.Castles);
+        history.AddMatch(
+            own.PlayerId, match.Id, enemy.PlayerId, enemy.Name, own.DidWin, own.Castles, enemy.Castles, match.Referee.WasGivenUp);
         if (own.Type == Match.MatchType.Contest)
             contests.Record(own.PlayerId, own.DidWin, match.Terms.StartTime);
     }

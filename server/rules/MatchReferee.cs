@@ -54,6 +54,9 @@ public sealed class MatchReferee
     /// <summary>0 while the match runs.</summary>
     public int WinnerId => IsOver ? ActivePlayerId : 0;
 
+    /// <summary>Whether the match ended because its loser gave up, by choice or by letting the time run out.</summary>
+    public bool WasGivenUp => IsOver && events is [.., { Action: GiveUpAction }];
+
     private Card? ActingCard => (Board.currentPhaseController as PhaseController5DeploymentCardAction)?.justDeployedCard;
 
     /// <exception cref="InvalidDataException">An event does not fit the match.</exception>

@@ -17,6 +17,9 @@ public sealed class ChallengePopupController : Component
 
     public Image? currentButtonBackground;
 
+    /// <summary>What the challenger asks for: a friendly match, or only that the player search for one.</summary>
+    public SmallTranslate invitation = null!;
+
     /// <summary>For a normal challenge and for a friendly one.</summary>
     public List<Sprite> buttonBackgrounds = [];
 
@@ -33,6 +36,7 @@ public sealed class ChallengePopupController : Component
         if (playerId > 0)
             playerPortraitController.InitWithPlayerId(playerId);
         currentButtonBackground?.Sprite = buttonBackgrounds[isFriendly ? 1 : 0];
+        invitation.SetKey(isFriendly ? "Challenge.Text" : "Game.IncomingChallenge");
         Slide(intoView: true);
     }
 

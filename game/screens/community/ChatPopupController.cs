@@ -8,6 +8,9 @@ namespace Kelvaro;
 /// <summary>The conversation with one player. It listens only while it is on show, so no line is marked read unseen.</summary>
 public sealed class ChatPopupController : Component
 {
+    /// <summary>How near the most that a line may hold its counter comes into view.</summary>
+    private const int CountedCharacters = 100;
+
     public CommunityController parentCtrl = null!;
     public PlayerPortraitController playerPortraitController = null!;
     public SceneObject onlineMarker = null!;
@@ -17,6 +20,13 @@ public sealed class ChatPopupController : Component
     public ScrollView scrollView = null!;
     public SceneObject emptyNotice = null!;
     public TextInput inputField = null!;
+
+    /// <summary>Counts the characters of a long line against the most that a line may hold.</summary>
+    public Label lengthCounter = null!;
+
+    public Color fullColor;
+
+    private Color? countColor;
 
     private readonly HashSet<ChatLine> shownLines = [];
     private ObservableList<ChatLine> conversation = [];
@@ -30,7 +40,10 @@ public sealed class ChatPopupController : Component
         chatLineContainer.DestroyChildren();
         shownLines.Clear();
         inputField.Text = "";
+        ShowLength("");
         otherPlayerId = playerId;
+        if (!parentCtrl.HasChatWith(playerId))
+            Log.Info("This is a new chat. Adding empty list.");
         conversation = parentCtrl.ConversationWith(playerId);
         playerPortraitController.InitWithPlayerId(playerId);
         SceneObject.Active = true;
@@ -44,13 +57,25 @@ public sealed class ChatPopupController : Component
 
         BackendAPI.CommunityController.SendChatText(otherPlayerId, inputField.Text);
         inputField.Text = "";
+        ShowLength("");
     }
 
     public void CloseChatPopup() => SceneObject.Active = false;
 
+    /// <summary>Shows how close a line is to the most that it may hold, before the field stops taking more.</summary>
+    public void ShowLength(string text)
+    {
+        int limit = inputField.Limit;
+        lengthCounter.SceneObject.Active = limit > 0 && text.Length > limit - CountedCharacters;
+        lengthCounter.Text = $"{text.Length}/{limit}";
+        countColor ??= lengthCounter.Color;
+        lengthCounter.Color = text.Length >= limit ? fullColor : countColor.Value;
+    }
+
     protected override void OnEnable()
     {
         conversation.PropertyChanged += ChatLineNotify;
+        Log.Info("Watching for chat changes");
         onlinePlayers = OnlinePlayers.Get(0);
         onlinePlayers.ObserveWhole(UpdateOnlinePlayers);
         UpdateChatLines();
@@ -69,7 +94,11 @@ public sealed class ChatPopupController : Component
         onlinePlayers?.StopObserving(UpdateOnlinePlayers);
     }
 
-    private void ChatLineNotify(object? sender, PropertyChangedEventArgs change) => UpdateChatLines();
+    private void ChatLineNotify(object? sender, PropertyChangedEventArgs change)
+    {
+        Log.Info("Got chat lines");
+        UpdateChatLines();
+    }
 
     private void UpdateChatLines()
     {
@@ -77,13 +106,25 @@ public sealed class ChatPopupController : Component
         foreach (var line in newLines)
         {
             var bubble = (line.isOwn ? templateChatLineOwn : templateChatLineOther).Clone(chatLineContainer);
-            bubble.GetInChildren<Label>()!.Text = line.text ?? "";
+            LabelIn(bubble, "Said").Text = line.text ?? "";
+            LabelIn(bubble, "Written").Text = WhenWritten(line);
         }
 
         emptyNotice.Active = conversation.Count == 0;
         WantsFrames = true;
         if (newLines.Exists(line => line.isUnread))
             BackendAPI.CommunityController.MarkAsRead(otherPlayerId);
+    }
+
+    private static Label LabelIn(SceneObject bubble, string name) =>
+        bubble.Subtree().First(part => part.Name == name).Require<Label>();
+
+    // The day only where it is not today's.
+    private static string WhenWritten(ChatLine line)
+    {
+        var written = CommunityRowController.GetDateTime(line.timestamp);
+        var today = CommunityRowController.GetDateTime((int)Stage.Current.Time.Clock.GetUtcNow().ToUnixTimeSeconds()).Date;
+        return written.Date == today ? $"{written:t}" : $"{written:g}";
     }
 
     private void UpdateOnlinePlayers() => onlineMarker.Active = onlinePlayers!.Includes(otherPlayerId);

@@ -13,6 +13,8 @@ public sealed partial class CommunityController
 
     public void OpenChat(int playerId) => chatCtrl.InitializeWithPlayerId(playerId);
 
+    public bool HasChatWith(int partnerId) => chatLinesInChat.ContainsKey(partnerId);
+
     /// <summary>The lines exchanged with a player, oldest first. From now on the chat tab lists that player.</summary>
     public ObservableList<ChatLine> ConversationWith(int partnerId)
     {

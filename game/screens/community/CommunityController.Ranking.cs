@@ -10,7 +10,12 @@ public sealed partial class CommunityController
     private const float TopPullPosition = 1.02f;
     private const float PullDistance = 50;
 
+    /// <summary>The player at each rank that the server's pages have shown. A page read later overrules an earlier one.</summary>
+    private readonly SortedDictionary<int, int> playerAtRank = [];
+
     private int firstRankingPageShown;
+    private int lastRankingPageShown;
+    private bool isLastPageFull;
     private bool loadingAdditional;
     private bool needsScrolling;
 
@@ -62,8 +67,11 @@ public sealed partial class CommunityController
         if (isPulledPastTop && firstRankingPageShown > 0)
             LoadPage(firstRankingPageShown - 1, PrependPage);
         else if (isPulledPastBottom)
-            LoadPage(firstRankingPageShown + shownPlayerIds.Count / PageSize, ids => ShowPlayers(shownPlayerIds.Union(ids)));
+            LoadPage(nextPageDown, AppendPage);
     }
+
+    /// <summary>A last page that was short is asked for again, since it may have grown.</summary>
+    private int nextPageDown => isLastPageFull ? lastRankingPageShown + 1 : lastRankingPageShown;
 
     private void LoadRanking(int aroundPlayerId)
     {
@@ -77,9 +85,27 @@ public sealed partial class CommunityController
         highlightedPlayerId = aroundPlayerId;
         BackendAPI.RankingController.GetRankingAround(aroundPlayerId, AwaitRanking(reply =>
         {
-            if (reply is [var page, .. var ids])
-                StartRanking(page, ids);
+            if (reply is not [var page, .. var ids])
+                return;
+
+            StartRanking(page, ids);
+            if (page > 0 && ids.Count < PageSize)
+                LoadPage(page - 1, FillUpFromAbove);
         }));
+    }
+
+    // The last page alone can be a row or two, and the player would not think of pulling for the rest.
+    private void FillUpFromAbove(List<int> ids)
+    {
+        PrependPage(ids);
+        needsScrolling = true;
+    }
+
+    // Others play while the page is out of view, so it reads the ranking anew whenever it comes into view.
+    private void OnMenuPageChanged()
+    {
+        if (MainMenuController.instance?.currentPage == MainMenuController.Page.Community && currentTab == Tab.Ranking)
+            LoadRanking(highlightedPlayerId > 0 ? highlightedPlayerId : Nobody);
     }
 
     private void LoadPage(int page, Action<List<int>> show) => BackendAPI.RankingController.GetRanking(page, AwaitRanking(show));
@@ -102,16 +128,39 @@ public sealed partial class CommunityController
 
     private void StartRanking(int page, List<int> ids)
     {
-        firstRankingPageShown = page;
+        playerAtRank.Clear();
+        (firstRankingPageShown, lastRankingPageShown, isLastPageFull) = (page, page, ids.Count == PageSize);
         needsScrolling = true;
-        ShowPlayers(ids);
+        ShowPage(page, ids);
     }
 
     private void PrependPage(List<int> ids)
     {
         firstRankingPageShown--;
-        ShowPlayers(ids.Union(shownPlayerIds));
+        ShowPage(firstRankingPageShown, ids);
         resultScrollRect.VerticalPosition = 1;
+    }
+
+    private void AppendPage(List<int> ids)
+    {
+        (lastRankingPageShown, isLastPageFull) = (nextPageDown, ids.Count == PageSize);
+        ShowPage(lastRankingPageShown, ids);
+    }
+
+    // While the ranking is read page by page, matches end and players move: a player whom the new page places
+    // leaves the place that an older page gave them, and every rank stays the one that the server gave.
+    private void ShowPage(int page, List<int> ids)
+    {
+        foreach (var (rank, id) in playerAtRank.ToList())
+        {
+            if ((rank > page * PageSize && rank <= (page + 1) * PageSize) || ids.Contains(id))
+                playerAtRank.Remove(rank);
+        }
+
+        foreach (var (index, id) in ids.Index())
+            playerAtRank[page * PageSize + index + 1] = id;
+        rankOfPlayer = playerAtRank.ToDictionary(entry => entry.Value, entry => entry.Key);
+        ShowPlayers(playerAtRank.Values);
     }
 
     // Not done by the reply itself, which may come while the menu is hidden and its rows have no places.

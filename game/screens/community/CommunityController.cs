@@ -88,6 +88,7 @@ public sealed partial class CommunityController : ViewModel
         topMenu.callback = SetTab;
         sortPanel.callback = _ => RefreshTagged();
         shell.AddOnLogin(FollowAccount);
+        MainMenuController.instance?.ObservePropertyByName(nameof(MainMenuController.currentPage), OnMenuPageChanged);
     }
 
     private void FollowAccount()

@@ -17,6 +17,7 @@ public sealed partial class ContestsController : ViewModel
     public Label liveAmount = null!;
     public Button fightButton = null!;
     public SearchingFightController searchingFightController = null!;
+    public Toast toast = null!;
 
     private Collection<Contest> allContests = null!;
     private Contest? currentContest;
@@ -33,7 +34,14 @@ public sealed partial class ContestsController : ViewModel
         searchingFightController.SearchStarted(isContest: true, callback: null);
     }
 
-    public void OpenDiscordLink() => ExternalLink.OpenURL(ClientConfiguration.instance.ChatInviteLink);
+    public void OpenDiscordLink()
+    {
+        string link = ClientConfiguration.instance.ChatInviteLink;
+        if (ExternalLink.CanOpen(link))
+            ExternalLink.OpenURL(link);
+        else
+            toast.Show(Language.txt["Contest.NoCommunityChat"]);
+    }
 
     public void UpdateContests()
     {

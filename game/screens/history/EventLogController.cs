@@ -32,7 +32,7 @@ public sealed class EventLogController : ViewModel
         eventLogWrapper.DestroyChildren();
         int ownId = GameStateController.instance.player.playerId;
         var (day, number) = ("", 0);
-        foreach (var entry in allLogs.Where(entry => showTaggedEvents || entry.playerId == ownId).ToList())
+        foreach (var entry in ListedEntries(ownId))
         {
             if ($"{CommunityRowController.GetDateTime(entry.timestamp):d}" is var date && date != day)
             {
@@ -44,6 +44,16 @@ public sealed class EventLogController : ViewModel
         }
 
         emptyNotice.Active = allLogs.isFilled && day == "";
+    }
+
+    // A match between two listed players is in the history of each: it is listed once, as the player's own if it is.
+    private List<EventLog> ListedEntries(int ownId)
+    {
+        var entries = allLogs.Where(entry => showTaggedEvents || entry.playerId == ownId).ToList();
+        HashSet<int> listedMatches = [.. entries.Where(entry => entry.playerId == ownId && IsMatch(entry)).Select(entry => entry.data)];
+        return entries.FindAll(entry => entry.playerId == ownId || !IsMatch(entry) || listedMatches.Add(entry.data));
+
+        static bool IsMatch(EventLog entry) => entry.type == (int)EventLog.Type.Game;
     }
 
     // Only while it is on show, so that it costs nothing meanwhile and always opens for the account of the moment.

@@ -5,8 +5,6 @@ namespace Kelvaro;
 /// <summary>One entry of the history: a match with its castles and its replay, or the result of a contest or a season.</summary>
 public sealed class EventLogEntryController : Component
 {
-    private const int Won = 1;
-
     public SceneObject oddRowBackground = null!;
     public PlayerPortraitController playerCtrl = null!;
     public PlayerPortraitController secondPlayerCtrl = null!;
@@ -14,6 +12,9 @@ public sealed class EventLogEntryController : Component
     public Label titleResult = null!;
     public Label wonCastlesAmount = null!;
     public Label lostCastlesAmount = null!;
+
+    /// <summary>Says how a match ended, which the castles alone do not when it was given up.</summary>
+    public SmallTranslate? outcome;
     public Image wonCastlesImage = null!;
     public Image lostCastlesImage = null!;
     public Sprite? greenCastle;
@@ -36,6 +37,7 @@ public sealed class EventLogEntryController : Component
         gameWrapper.Active = actionButton.Active = type == EventLog.Type.Game;
         contestWrapper.Active = type is EventLog.Type.Contest or EventLog.Type.Saison;
         titleResult.SceneObject.Active = type != EventLog.Type.Game;
+        outcome?.SceneObject.Active = type == EventLog.Type.Game;
         (titleResult.Text, wonCastlesAmount.Text) = type switch
         {
             EventLog.Type.Game => ("", $"{entry.data4}"),
@@ -66,6 +68,9 @@ public sealed class EventLogEntryController : Component
 
         secondPlayerCtrl.InitWithPlayerId(opponentId);
         lostCastlesAmount.Text = $"{castlesLost}";
-        (wonCastlesImage.Sprite, lostCastlesImage.Sprite) = result == Won ? (greenCastle, redCastle) : (redCastle, greenCastle);
+        bool won = result == (int)EventLog.GameResult.Won;
+        (wonCastlesImage.Sprite, lostCastlesImage.Sprite) = won ? (greenCastle, redCastle) : (redCastle, greenCastle);
+        var shown = Enum.IsDefined((EventLog.GameResult)result) ? (EventLog.GameResult)result : EventLog.GameResult.Lost;
+        outcome?.SetKey($"EventLog.Outcome.{shown}");
     }
 }

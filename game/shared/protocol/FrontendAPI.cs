@@ -55,6 +55,9 @@ public static class FrontendAPI
 
         public static void MatchmakingPopup(int playerId, bool isFriendly, Target target, int targetId) =>
             Send(nameof(MainMenuController), [playerId, isFriendly], target, targetId);
+
+        public static void ChallengeDeclined(int playerId, Target target, int targetId) =>
+            Send(nameof(MainMenuController), [playerId], target, targetId);
     }
 
     /// <summary>Calls to the shop.</summary>

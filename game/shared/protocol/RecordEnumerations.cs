@@ -30,6 +30,9 @@ public partial class EventLog
 {
     /// <summary>The kinds of history entry.</summary>
     public enum Type { Game, Contest, Saison, RealMoneyReward }
+
+    /// <summary>How a match ended for the entry's player. All but <see cref="Won"/> are losses.</summary>
+    public enum GameResult { Lost, Won, GaveUp }
 }
 
 public partial class Trophy

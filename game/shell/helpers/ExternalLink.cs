@@ -21,10 +21,12 @@ public sealed class ExternalLink : Component
     }
 
     // Links can come from the server, and the system would run a local file as readily as it opens a page.
+    public static bool CanOpen(string? link) => Uri.TryCreate(link, UriKind.Absolute, out var address) && !address.IsFile;
+
     private static void Hand(string? link)
     {
-        if (Uri.TryCreate(link, UriKind.Absolute, out var address) && !address.IsFile)
-            Stage.Current.Platform.Device.OpenLink(link.Trim());
+        if (CanOpen(link))
+            Stage.Current.Platform.Device.OpenLink(link!.Trim());
         else
             Log.Info($"Refused to open \"{link}\": it is no web address or app link");
     }

@@ -32,6 +32,11 @@ public sealed partial class MainMenuController
             instance?.challengePopupController.IncomingChallenge(playerId, isFriendly);
     }
 
+    /// <summary>Tells the challenger on the page that the challenge was sent from.</summary>
+    [BackendCallable]
+    public static void ChallengeDeclined(int playerId) => Player.Get(playerId, player =>
+        CommunityController.instance?.toast.Show(Language.txt["Challenge.Declined"].Replace("{{name}}", player.name)));
+
     public void StartTutorial()
     {
         // A match that was found meanwhile would need the board too.

@@ -23,6 +23,20 @@ public sealed class ChallengeTests : SocialTest
     }
 
     [Fact]
+    public async Task The_challenger_hears_of_a_decline()
+    {
+        var bob = await Server.JoinAsync("Bob");
+        var ada = World.Join("Ada");
+        OpenPage(ada, "CommunityTab");
+        ClickInRow(ada, bob.Id, "Challenge");
+
+        await bob.DoAsync("Community.RejectChallenge", ada.Id);
+        ada.Sync();
+
+        Assert.Contains("Bob declined your challenge.", ada.VisibleTexts());
+    }
+
+    [Fact]
     public async Task A_challenge_slides_in_and_is_declined_or_accepted()
     {
         var bob = await Server.JoinAsync("<b>Bob");
@@ -30,6 +44,7 @@ public sealed class ChallengeTests : SocialTest
 
         await ChallengeAsync();
         Assert.Contains("<b>Bob", ada.VisibleTexts());
+        Assert.Contains("challenges you to a friendly match!", ada.VisibleTexts());
         ada.Click("Decline");
         ada.Click("Accept");
         ada.Advance(1.1);
@@ -74,6 +89,7 @@ public sealed class ChallengeTests : SocialTest
         var ada = World.Join("Ada");
         MainMenuController.instance!.challengePopupController.IncomingChallenge(0, isFriendly: false);
         ada.Advance(1.1);
+        Assert.Contains("You have been challenged!", ada.VisibleTexts());
 
         ada.Click(answer);
 

@@ -24,6 +24,9 @@ public sealed class ChatTests : SocialTest
         Assert.Equal(["Hello", "<size=900>Hi</size>"], Lines(ada));
         Assert.Equal("", ada.Find("ChatInput").Require<TextInput>().Text);
         Assert.Equal("<i>Bob</i>", ada.Find("PartnerName").Require<Label>().PlainText);
+        Assert.Equal(
+            ["This is a new chat. Adding empty list.", "Watching for chat changes", "Got chat lines", "Got chat lines"],
+            ada.Logged.Select(entry => entry.Text).Where(text => text.Contains(" chat")));
 
         ada.PressKeys(Key.Escape);
         OpenTab(ada, "ChatsTab");
@@ -53,6 +56,34 @@ public sealed class ChatTests : SocialTest
         Say(hob, ada.Id, "Still there?");
         ada.Sync();
         Assert.All(flags, flag => Assert.True(flag.Active));
+    }
+
+    [Fact]
+    public void A_line_shows_when_it_was_written_and_a_long_one_how_much_more_it_may_hold()
+    {
+        int hob = Server.AddPlayer("Hob");
+        var ada = World.Join("Ada");
+        Say(hob, ada.Id, "Yesterday");
+        PassDays(1);
+        Say(hob, ada.Id, "Today");
+        OpenPage(ada, "CommunityTab");
+        ClickInRow(ada, hob, "Chat");
+
+        var written = Column(ada, "ChatPopup", "Written");
+        Assert.StartsWith($"{new DateTime(2026, 3, 4):d}", written[0]);
+        Assert.DoesNotContain($"{new DateTime(2026, 3, 5):d}", written[1]);
+        Assert.Matches("[0-9]", written[1]);
+
+        var counter = ada.Find("ChatInput").Find("Count")!;
+        ada.Type(new string('a', 400));
+        Assert.False(counter.Active);
+        ada.Type(new string('a', 50));
+        Assert.Equal((true, "450/500"), (counter.Active, counter.Require<Label>().Text));
+        ada.Type(new string('a', 60));
+        Assert.Equal("500/500", counter.Require<Label>().Text);
+
+        ada.PressKeys(Key.Enter);
+        Assert.False(counter.Active);
     }
 
     [Fact]

@@ -51,6 +51,47 @@ public sealed class RankingTests : SocialTest
     }
 
     [Fact]
+    public void The_ranking_opens_full_and_current()
+    {
+        AddRanked(above: 5);
+        var ada = World.Join("Ada");
+        for (int late = 1; late <= 7; late++)
+            Server.AddPlayer($"Latecomer {late}", 2000);
+        OpenPage(ada, "CommunityTab");
+        Assert.Equal(Numbers(1, 13), Ranks(ada));
+        Assert.True(InRow(ada, ada.Id, "Highlight").Active);
+    }
+
+    [Fact]
+    public void A_player_who_moves_between_two_pages_keeps_the_ranks_and_the_paging_true()
+    {
+        var knights = AddRanked(above: 20, below: 20);
+        var ada = World.Join("Ada");
+        OpenPage(ada, "OpenRanking");
+        int faller = knights[21];
+        Assert.Equal("23", RankOf(faller));
+
+        // Past the player at rank 35, so that everyone between moves up one place.
+        Server.Edit(faller, account => account.Elo = 1000 - 7 * 14 - 3);
+        PullDown();
+
+        Assert.Equal("35", RankOf(faller));
+        Assert.Equal([.. Numbers(21, 22), .. Numbers(24, 40)], Ranks(ada));
+        PullDown();
+        Assert.Equal("41", Ranks(ada)[^1]);
+        Assert.Equal([3, 4], ada.Requests("GetRanking").Select(parameters => parameters[0].To<int>()).TakeLast(2));
+
+        string RankOf(int playerId) => InRow(ada, playerId, "Rank").Require<Label>().PlainText;
+
+        void PullDown()
+        {
+            ada.Find("Players").Require<ScrollView>().VerticalPosition = 0;
+            ada.Scroll("Players", 1);
+            ada.Advance(1);
+        }
+    }
+
+    [Fact]
     public void A_search_highlights_the_player_and_an_unknown_name_leaves_the_list()
     {
         var ada = OpenRanking(above: 5, below: 30);

@@ -18,8 +18,9 @@ public sealed class SocialTour : SocialTest
         ada.Click("TaggedTab");
         ada.Look("community-tagged-empty");
 
-        Tag(ada.Id, bob.Id, cleo.Id, ranked[9], ranked[0]);
-        Server.StartMatch(cleo.Id, (await Server.JoinAsync("Dag")).Id);
+        var wendeline = await Server.JoinAsync("Wendeline Wolkenweh");
+        Tag(ada.Id, bob.Id, cleo.Id, ranked[9], ranked[0], wendeline.Id);
+        Server.StartMatch(cleo.Id, (await Server.JoinAsync("Dagobert Wunderlich")).Id);
         ada.Click("Invite");
         ada.Look("community-tagged");
         ada.Click("SortPlayers");
@@ -38,6 +39,7 @@ public sealed class SocialTour : SocialTest
         Say(ada.Id, bob.Id, "Thank you. One more?");
         Say(bob.Id, ada.Id, "Yes");
         Say(ranked[9], ada.Id, "Well met, <i>stranger</i>");
+        ada.Type(string.Concat(Enumerable.Repeat("Bid low, then pass. ", 23)));
         ada.Look("community-chat");
         ada.PressKeys(Key.Escape);
         ada.PressKeys(Key.Escape);
@@ -50,7 +52,7 @@ public sealed class SocialTour : SocialTest
         ada.PressKeys(Key.Escape);
         ada.Click("OwnRating");
         ada.Look("community-ranking");
-        await bob.DoAsync("Community.ChallengePlayer", ada.Id);
+        await wendeline.DoAsync("Community.ChallengePlayer", ada.Id);
         ada.Look("community-challenge", afterSeconds: 1.2);
     }
 
@@ -85,6 +87,7 @@ public sealed class SocialTour : SocialTest
             backend.History.AddMatch(ada.Id, 1, ranked[0], "", didWin: true, 2, 1);
             backend.History.AddMatch(ranked[9], 2, ranked[1], "", didWin: true, 2, 0);
             backend.History.AddMatch(ada.Id, 3, -ada.Id, "", didWin: false, 0, 2);
+            backend.History.AddMatch(ada.Id, 4, ranked[2], "", didWin: false, 0, 0, wasGivenUp: true);
         });
         OpenPage(ada, "PlayTab");
         ada.Click("OpenHistory");

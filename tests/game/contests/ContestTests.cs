@@ -111,6 +111,18 @@ public sealed class ContestTests : SocialTest
         Assert.Equal([ClientConfiguration.instance.ChatInviteLink], ada.Device.OpenedLinks);
     }
 
+    [Fact]
+    public void The_chat_button_says_so_when_no_chat_is_configured()
+    {
+        var ada = World.Join("Ada", new ClientSetup { Configuration = """{ "ChatInviteLink": "" }""" });
+        OpenPage(ada, "ContestTab");
+
+        ada.Click("CommunityChat");
+
+        Assert.Empty(ada.Device.OpenedLinks);
+        Assert.Contains("No community chat has been set up.", ada.VisibleTexts());
+    }
+
     private TestClient OpenContest()
     {
         var ada = World.Join("Ada");

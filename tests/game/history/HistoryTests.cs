@@ -29,6 +29,27 @@ public sealed class HistoryTests : SocialTest
         Assert.Equal([ada.Id, ada.Id, ada.Id, ada.Id], Entries(ada).Select(entry => entry.playerCtrl.playerId));
     }
 
+    [Fact]
+    public async Task A_match_of_the_player_with_a_tagged_player_is_listed_once_and_one_given_up_says_so()
+    {
+        var (bob, cleo) = (await Server.JoinAsync("Bob"), await Server.JoinAsync("Cleo"));
+        var ada = World.Join("Ada");
+        Tag(ada.Id, bob.Id);
+        Server.StartMatch(bob.Id, cleo.Id);
+        await bob.DoAsync("Match.GiveUp");
+        Server.Use(backend =>
+        {
+            backend.History.AddMatch(ada.Id, matchId: 7, bob.Id, "Bob", didWin: false, 1, 2);
+            backend.History.AddMatch(bob.Id, matchId: 7, ada.Id, "Ada", didWin: true, 2, 1);
+        });
+
+        OpenTab(ada, "OpenHistory");
+
+        Assert.Equal([ada.Id, bob.Id], Entries(ada).Select(entry => entry.playerCtrl.playerId));
+        Assert.Equal(["Lost", "Gave up"], Column(ada, "Entries", "Outcome"));
+        Assert.Equal(["0", "0"], [Entries(ada)[1].wonCastlesAmount.Text, Entries(ada)[1].lostCastlesAmount.Text]);
+    }
+
     [Theory]
     [InlineData(EventLog.Type.Contest, "Spring, Place: 4", "2")]
     [InlineData(EventLog.Type.Saison, "Spring, ELO: 3", "1")]
@@ -72,6 +93,8 @@ public sealed class HistoryTests : SocialTest
     private static List<EventLogEntryController> Entries(TestClient client) =>
         client.Find("Entries").GetAllInChildren<EventLogEntryController>();
 
-    private void AddMatch(int playerId, int opponentId, bool didWin) => Server.Use(backend =>
-        backend.History.AddMatch(playerId, matchId: 999, opponentId, "", didWin, didWin ? 2 : 1, didWin ? 1 : 2));
+    private int matchesAdded;
+
+    private void AddMatch(int playerId, int opponentId, bool didWin) => Server.Use(backend => backend.History.AddMatch(
+        playerId, matchId: 900 + ++matchesAdded, opponentId, "", didWin, didWin ? 2 : 1, didWin ? 1 : 2));
 }

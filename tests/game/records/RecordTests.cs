@@ -54,7 +54,7 @@ public sealed class RecordTests : IDisposable
             .Select(sender => Signature($"{sender.DeclaringType!.Name}/{sender.Name}", sender.GetParameters()[..^2]));
         var receivers = ServerCalls.callableMethods.Select(call => Signature(call.Key, call.Value.GetParameters()));
 
-        Assert.Equal(13, ServerCalls.callableMethods.Count);
+        Assert.Equal(14, ServerCalls.callableMethods.Count);
         Assert.Equal(senders.Order(), receivers.Order());
 
         static string Signature(string key, ParameterInfo[] parameters) =>

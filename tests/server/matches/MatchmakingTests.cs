@@ -105,5 +105,8 @@ public class MatchmakingTests : MatchTest
             await ending();
             await AssertRefusedAsync("NoSuchChallenge", "Community.AcceptChallenge", Bob.Id);
         }
+
+        await Bob.SyncAsync();
+        Assert.Equal([Ada.Id], Bob.Inbox.Calls("ChallengeDeclined").Single().Select(value => value.ToPlain()));
     }
 }

@@ -78,7 +78,7 @@ public class ResultTests : MatchTest
 
         Assert.Empty(await cyd.FetchCollectionAsync<EventLogDTO>(1));
         Assert.Equal(
-            [(Ada.Id, second, 1), (Ada.Id, first, 0)],
+            [(Ada.Id, second, (int)EventLog.GameResult.Won), (Ada.Id, first, (int)EventLog.GameResult.GaveUp)],
             cyd.Inbox.Collection<EventLogDTO>(0).Select(entry => (entry.playerId, entry.data, entry.data3)));
     }
 }
