@@ -25,12 +25,15 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("en", 90061, "1 days, 1 hours")]
+    [InlineData("en", 90061, "1 day, 1 hour")]
     [InlineData("en", 3599, "59 minutes")]
-    [InlineData("en", 3600, "1 hours, 0 minutes")]
+    [InlineData("en", 3600, "1 hour, 0 minutes")]
+    [InlineData("en", 2 * 86400 + 60, "2 days, 0 hours")]
     [InlineData("de", 86399, "23 Stunden, 59 Minuten")]
-    [InlineData("fr", 59, "0 minutes")]
-    public void A_countdown_names_its_two_largest_units(string language, int seconds, string text)
+    [InlineData("de", 3660, "1 Stunde, 1 Minute")]
+    [InlineData("fr", 59, "0 minute")]
+    [InlineData("fr", 2 * 86400 + 3600, "2 jours, 1 heure")]
+    public void A_countdown_names_its_two_largest_units_each_in_its_number(string language, int seconds, string text)
     {
         host.Device.Language = language;
         Language.Select();
