@@ -28,6 +28,32 @@ public sealed class VictoryScreenTests : HudTest
         Assert.Equal((GameStateController.View.MainMenu, false), (Ada.View, Screen.IsLive));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Both_badges_show_the_levels_that_the_match_brought(bool adaResigns)
+    {
+        await StartAsync();
+        if (adaResigns)
+        {
+            Ada.Click("MatchHud/TopCorner/MatchMenu");
+            Ada.Click("MatchSettings/Resign");
+        }
+        else
+        {
+            await Bob.DoAsync("Match.GiveUp");
+        }
+
+        Ada.Advance(10);
+
+        // A first win brings level 2, a first defeat leaves level 1.
+        Assert.Equal(adaResigns ? "Defeat!" : "Victory!", TextOf("VictoryTitle"));
+        Assert.Equal(
+            adaResigns ? ("1", "2") : ("2", "1"),
+            (TextOf("OwnSide/Portrait/Level/Number"), TextOf("EnemySide/Portrait/Level/Number")));
+        Assert.Equal($"{Ada.Player.level}", TextOf("LevelNumber"));
+    }
+
     [Fact]
     public async Task One_tap_skips_the_swords_and_a_second_finishes_and_leaves()
     {
