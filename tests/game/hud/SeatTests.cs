@@ -41,6 +41,43 @@ public sealed class SeatTests : HudTest
     }
 
     [Fact]
+    public async Task Running_out_of_time_is_said_at_the_seat_until_a_little_after_the_move_made_for_it()
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Deployment, Ada.Id);
+        var notice = Own.outOfTimeNotice;
+        double deadline = Ada.Shell.match!.moveTimer;
+
+        Ada.Advance(deadline - TimeLeftController.GetTimestamp() - 1);
+        Assert.False(notice.ActiveInHierarchy);
+        Ada.Advance(1.2);
+        Ada.Sync();
+        Assert.NotEqual(Game.Phase.Deployment, Table.Board.currentActivePhase);
+        Assert.True(notice.ActiveInHierarchy);
+        AssertShows("Out of time!", "A move was made at random.");
+
+        Ada.Advance(3.2);
+        Assert.False(notice.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public async Task An_opponent_who_has_left_is_shown_as_offline_until_the_match_ends()
+    {
+        await StartAsync();
+        Ada.Sync();
+        Assert.False(Opponent.offlineMarker.ActiveInHierarchy);
+
+        Bob.Dispose();
+        Ada.StepUntil(() => Opponent.offlineMarker.ActiveInHierarchy, 5);
+        Assert.False(Own.offlineMarker.ActiveInHierarchy);
+        AssertShows("Offline");
+
+        Server.Use(backend => backend.Matches.Find(Table.MatchId)!.GiveUp(Bob.Id));
+        Ada.Sync();
+        Assert.False(Opponent.offlineMarker.ActiveInHierarchy);
+    }
+
+    [Fact]
     public async Task An_emoji_from_the_deck_reaches_the_opponent_and_pops_up_for_a_moment()
     {
         await StartAsync();
@@ -76,6 +113,7 @@ public sealed class SeatTests : HudTest
         await StartAsync();
         Ada.Click("OpenEmojis");
         Ada.Click("Mute");
+        Assert.False(Own.picker!.isOpen);
         await Bob.DoAsync("Match.GiveUp");
         Ada.Sync();
         Ada.PressKeys(Key.Escape);
