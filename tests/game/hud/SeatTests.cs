@@ -91,6 +91,9 @@ public sealed class SeatTests : HudTest
         Assert.Single(Bob.Inbox.Calls("DisplayEmoji"));
         Assert.Equal(4, Assert.Single(Own.emojiAnchor.Children).Require<EmojiController>().type);
         Assert.False(EmojiEntries[0].ActiveInHierarchy);
+        Ada.Advance(0.3);
+        var bubble = Own.emojiAnchor.Children[0].Transform.ScreenRect();
+        Assert.False(bubble.Overlaps(Ada.Find("PhaseBar").Transform.ScreenRect()), $"{bubble} hides the turn's prompt");
         Ada.Advance(2.3);
         Assert.Empty(Own.emojiAnchor.Children);
     }
