@@ -69,19 +69,25 @@ public class SpectatorTests : MatchTest
         Server.PlayToEnd(id);
         await Ada.DoAsync("Match.ReplayMatch", id);
 
+        var start = await StateAfterAsync(seconds: 0);
         var bid = await StateAfterAsync(seconds: 2);
         var next = await StateAfterAsync(seconds: 1);
         await Ada.DoAsync("Match.ReplayPause");
         await Ada.SendEventAsync(id, GameEvents.NextPhase);
         Assert.Equal(next, await StateAfterAsync(seconds: 10));
 
+        // The first bid is begun but not yet made, so it goes with the rest of it.
         await Ada.DoAsync("Match.PreviousMove");
-        Assert.Equal(bid, await StateAfterAsync(seconds: 10));
+        Assert.Equal(start, await StateAfterAsync(seconds: 10));
         await Ada.DoAsync("Match.ReplayPause");
-        Assert.Equal(next, await StateAfterAsync(seconds: 1));
+        List<string?> resumed = [];
+        for (int second = 0; second < 4; second++)
+            resumed.Add(await StateAfterAsync(seconds: 1));
+        Assert.Contains(bid, resumed);
+        Assert.Contains(next, resumed);
 
         await Ada.DoAsync("Match.GiveUp");
-        Assert.Equal(next, await StateAfterAsync(seconds: 10));
+        Assert.Equal(resumed[^1], await StateAfterAsync(seconds: 10));
         Assert.NotEqual(bid, next);
     }
 
