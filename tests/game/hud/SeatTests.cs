@@ -148,6 +148,22 @@ public sealed class SeatTests : HudTest
     }
 
     [Fact]
+    public async Task A_watcher_stays_to_see_who_won_until_they_leave()
+    {
+        await WatchAsync();
+        Table.SkipTo(referee => referee.Turn > 4);
+        Table.Settle();
+        Table.SkipTo(_ => false);
+        Ada.Advance(30);
+
+        Assert.Equal(GameStateController.View.Game, Ada.View);
+        AssertShows($"Winner: Player {(Table.Referee.WinnerId == Bob.Id ? "Bob" : "Wilhelmina")}");
+        Ada.Click("Leave");
+        Ada.Sync();
+        Assert.Equal(GameStateController.View.MainMenu, Ada.View);
+    }
+
+    [Fact]
     public async Task A_replay_pauses_steps_back_and_shows_no_timer()
     {
         await StartAsync();
