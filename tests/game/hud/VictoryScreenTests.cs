@@ -6,6 +6,9 @@ public sealed class VictoryScreenTests : HudTest
 
     private static VictoryScreenController Screen => VictoryScreenController.instance!;
 
+    /// <summary>The text, or nothing while it cannot be seen.</summary>
+    private string? Shown(string path) => Ada.Find(path).Require<Label>() is { Color.A: 1 } label ? label.Text : null;
+
     [Fact]
     public async Task The_result_stays_up_until_it_is_closed_and_agrees_with_the_server()
     {
@@ -31,7 +34,7 @@ public sealed class VictoryScreenTests : HudTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task Both_badges_show_the_levels_that_the_match_brought(bool adaResigns)
+    public async Task A_resignation_shows_both_rating_changes_the_experience_and_the_levels_it_brought(bool adaResigns)
     {
         await StartAsync();
         if (adaResigns)
@@ -46,12 +49,15 @@ public sealed class VictoryScreenTests : HudTest
 
         Ada.Advance(10);
 
-        // A first win brings level 2, a first defeat leaves level 1.
+        // A first win brings 30 XP and level 2, a first defeat 10 XP and level 1.
+        var (own, enemy) = adaResigns ? (("-16", "10 XP", "1"), ("+16", "2")) : (("+16", "30 XP", "2"), ("-16", "1"));
         Assert.Equal(adaResigns ? "Defeat!" : "Victory!", TextOf("VictoryTitle"));
         Assert.Equal(
-            adaResigns ? ("1", "2") : ("2", "1"),
-            (TextOf("OwnSide/Portrait/Level/Number"), TextOf("EnemySide/Portrait/Level/Number")));
+            (own, enemy),
+            ((Shown("OwnSide/EloChange"), Shown("XpAdded"), TextOf("OwnSide/Portrait/Level/Number")),
+                (Shown("EnemySide/EloChange"), TextOf("EnemySide/Portrait/Level/Number"))));
         Assert.Equal($"{Ada.Player.level}", TextOf("LevelNumber"));
+        Assert.All(Screen.xpTable.xpGainTableWrapper.GetAllInChildren<Label>(), row => Assert.Equal(1, row.Color.A));
     }
 
     [Fact]
