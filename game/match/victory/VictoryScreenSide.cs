@@ -20,11 +20,12 @@ public sealed class VictoryScreenSide : Component
 
     /// <summary>Shows the player as they were before the match, and moves everything off the screen.</summary>
     /// <param name="followsRecord">
-    /// Whether the portrait takes in what the match brought as the record arrives. The own one leaves its level to the count.
+    /// Whether the portrait takes in what the match brought as the record arrives. The own one leaves its level to the count,
+    /// and the computer's looks are drawn from statistics that the result changes.
     /// </param>
     public void Prepare(int? playerId, MatchResult.Side result, bool followsRecord)
     {
-        if (playerId is { } id && followsRecord)
+        if (playerId is > 0 and { } id && followsRecord)
             portrait.InitWithPlayerId(id);
         else if (playerId is { } frozenId)
             portrait.ShowOnce(frozenId);

@@ -61,6 +61,21 @@ public sealed class VictoryScreenTests : HudTest
     }
 
     [Fact]
+    public async Task The_computer_keeps_its_looks_though_the_result_changes_the_statistics_they_come_from()
+    {
+        await StartAsync(againstComputer: true);
+        var seat = Table.Board.playerTop.panel.portraitController;
+        var looks = (seat.nameObject!.Text, seat.avatarImage!.Sprite);
+        Ada.Click("MatchHud/TopCorner/MatchMenu");
+        Ada.Click("MatchSettings/Resign");
+        Ada.Advance(10);
+
+        var portrait = Screen.enemySide.portrait;
+        Assert.Equal(1, Ada.Player.gameLosses);
+        Assert.Equal(looks, (portrait.nameObject!.Text, portrait.avatarImage!.Sprite));
+    }
+
+    [Fact]
     public async Task One_tap_skips_the_swords_and_a_second_finishes_and_leaves()
     {
         await StartAsync();
