@@ -27,7 +27,7 @@ public sealed partial class SeatPanel
     private void UpdateNotices(bool isDeciding)
     {
         offlineMarker.Active = seat is { playerId: > 0 } && online is { isFilled: true } && !online.Includes(seat.playerId)
-            && match is { isEnded: false } && !Game.isLocalTutorial;
+            && match is { isEnded: false, ownPlayerNumber: not Match.NobodyActive } && !Game.isLocalTutorial;
 
         // Any decision of the player's own clears the count of turns skipped, so one left standing when a decision ends was
         // the server's.

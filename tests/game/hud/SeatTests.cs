@@ -75,6 +75,12 @@ public sealed class SeatTests : HudTest
         Server.Use(backend => backend.Matches.Find(Table.MatchId)!.GiveUp(Bob.Id));
         Ada.Sync();
         Assert.False(Opponent.offlineMarker.ActiveInHierarchy);
+
+        // In a replay, nobody is expected to answer.
+        Ada.PressKeys(Key.Escape);
+        Open(BackendAPI.MatchController.ReplayMatch);
+        Ada.Advance(1);
+        Assert.False(Own.offlineMarker.ActiveInHierarchy || Opponent.offlineMarker.ActiveInHierarchy);
     }
 
     [Fact]
