@@ -29,13 +29,13 @@ public sealed partial class SeatPanel
         offlineMarker.Active = seat is { playerId: > 0 } && online is { isFilled: true } && !online.Includes(seat.playerId)
             && match is { isEnded: false, ownPlayerNumber: not Match.NobodyActive } && !Game.isLocalTutorial;
 
-        // Any decision of the player's own clears the count of turns skipped, so one left standing when a decision ends was
-        // the server's.
+        // Any decision of the player's own clears the count of turns skipped, so one left standing when the server has moved
+        // on was the server's. Switching the timer off moves nothing on.
         double? decision = isDeciding ? match?.moveStarted : null;
         if (decision == timedDecision)
             return;
 
-        if (timedDecision is not null && SkippedTurns() > 0)
+        if (timedDecision is { } ended && match?.moveStarted != ended && SkippedTurns() > 0)
             ShowOutOfTime();
         timedDecision = decision;
     }

@@ -61,6 +61,26 @@ public sealed class SeatTests : HudTest
     }
 
     [Fact]
+    public void Switching_the_timer_off_after_a_time_out_says_nothing_of_time()
+    {
+        var ada = World.Join("Ada");
+        var table = MatchTable.Start(ada, type: "AiPractice");
+        var own = table.Board.playerBottom.panel;
+        table.SkipTo(referee => table.MustDecide);
+        ada.Advance(ada.Shell.match!.moveTimer - TimeLeftController.GetTimestamp() + 4);
+        Assert.False(own.outOfTimeNotice.ActiveInHierarchy);
+        ada.StepUntil(() => table.MustDecide, 30);
+        ada.Advance(1);
+
+        BackendAPI.MatchController.DisableTimer();
+        ada.Sync();
+        ada.Advance(0.5);
+
+        Assert.True(table.Board.HasFlag(Game.Flag.NoTimer));
+        Assert.False(own.outOfTimeNotice.ActiveInHierarchy);
+    }
+
+    [Fact]
     public async Task An_opponent_who_has_left_is_shown_as_offline_until_the_match_ends()
     {
         await StartAsync();
