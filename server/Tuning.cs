@@ -27,7 +27,6 @@ public static class Tuning
     public static readonly TimeSpan WaitForOpponent = TimeSpan.FromSeconds(45);
     public static readonly TimeSpan ChallengeLifetime = TimeSpan.FromMinutes(5);
     public static readonly TimeSpan WaitForReturn = TimeSpan.FromSeconds(1);
-    public static readonly TimeSpan LastLookForWatchers = TimeSpan.FromSeconds(5);
     public static readonly TimeSpan ReplayStep = TimeSpan.FromSeconds(1);
 
     /// <summary>The pause before the computer's first click in a decision, and before each further one.</summary>

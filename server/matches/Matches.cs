@@ -86,7 +86,7 @@ public sealed class Matches(Backend backend)
             backend.Gate.OnRollback(() => session.GroupId = match.Id);
         }
 
-        backend.Gate.After(Tuning.LastLookForWatchers, () => backend.Spectators.Dismiss(match.Audience));
+        // Whoever watches stays to see who won, and leaves when they like.
         backend.Options.Log.Information("Match {Match} was won by {Player}", match.Id, match.Referee.WinnerId);
     }
 

@@ -40,13 +40,31 @@ public sealed class Replay : IDisposable
         SetAlarm(Tuning.ReplayStep);
     }
 
-    /// <summary>Goes back to before the last thing that a player decided, and pauses there.</summary>
+    /// <summary>
+    /// Goes back to where the last decision that a player made began, and pauses there. Whatever was begun since, such as a
+    /// card picked for a bid, goes too: it would be too little to see.
+    /// </summary>
     public void StepBack()
     {
-        do
-            referee = MatchReferee.Resume(terms.Setup, events[..Math.Max(0, Position - 1)]);
-        while (Position > 0 && !referee.AwaitsDecision);
+        var rewound = new MatchReferee(terms.Setup);
+        var (target, decisionStart) = (0, -1);
+        for (int at = 0; at < Position; at++)
+        {
+            if (rewound.AwaitsDecision && decisionStart < 0)
+                decisionStart = at;
 
+            int step = rewound.Step;
+            rewound.Apply(events[at]);
+            if (rewound.Step == step)
+                continue;
+
+            // A step also ends each wait, which no one decides.
+            if (decisionStart >= 0)
+                target = decisionStart;
+            decisionStart = -1;
+        }
+
+        referee = MatchReferee.Resume(terms.Setup, events[..target]);
         isPaused = true;
         Show(animated: false);
     }

@@ -29,5 +29,11 @@ public sealed class EmojiPicker : ViewModel
 
     public void Close() => isOpen = false;
 
-    public void ToggleMute() => SeatPanel.muted = muted = !muted;
+    /// <summary>Muting leaves nothing to pick, so the picker goes too; unmuting keeps it open for a first emoji.</summary>
+    public void ToggleMute()
+    {
+        SeatPanel.muted = muted = !muted;
+        if (muted)
+            Close();
+    }
 }

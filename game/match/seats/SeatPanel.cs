@@ -26,10 +26,15 @@ public sealed partial class SeatPanel : Component
             portraitController.InitWithPlayerId(seat.playerId);
 
         ResetEmojis(seat);
+        ResetNotices();
     }
 
-    protected override void OnLateFrame() =>
-        timeLeftController.SetActive(seat is { game: { } game } && game.activePlayer == seat && IsTimed(game));
+    protected override void OnLateFrame()
+    {
+        bool isDeciding = seat is { game: { } game } && game.activePlayer == seat && IsTimed(game);
+        timeLeftController.SetActive(isDeciding);
+        UpdateNotices(isDeciding);
+    }
 
     private static bool IsTimed(Game game) =>
         match is { ownPlayerNumber: not Match.NobodyActive }

@@ -39,7 +39,7 @@ public sealed partial class VictoryScreenController
         float at = AddCastleRewards(timeline, 5.5f);
         AddEloChange(timeline, at, ownSide, result.own);
         AddEloChange(timeline, at, enemySide, result.enemy);
-        return timeline.Insert(at + 2 * Beat, xpTable.CountUp(result, Beat, text => FadeTextIn(text)));
+        return timeline.Insert(at + 2 * Beat, xpTable.CountUp(result, Beat, text => FadeTextIn(text), ownSide.ShowLevel));
     }
 
     private void AddIntro(Sequence timeline, bool didWin)
@@ -69,8 +69,8 @@ public sealed partial class VictoryScreenController
     private void AddPlayers(Sequence timeline, MatchResult result)
     {
         var shell = GameStateController.instance;
-        ownSide.Prepare(shell.player.playerId, result.own);
-        enemySide.Prepare(shell.match?.otherPlayer?.playerId, result.enemy);
+        ownSide.Prepare(shell.player.playerId, result.own, followsRecord: false);
+        enemySide.Prepare(shell.match?.otherPlayer?.playerId, result.enemy, followsRecord: true);
 
         timeline.Insert(4, FadeTextIn(vsText));
         foreach (var side in (VictoryScreenSide[])[ownSide, enemySide])

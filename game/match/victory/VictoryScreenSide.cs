@@ -19,10 +19,17 @@ public sealed class VictoryScreenSide : Component
         wonCastlesWrapper.SceneObject.Children.Select(castle => castle.Children[0].Require<Image>());
 
     /// <summary>Shows the player as they were before the match, and moves everything off the screen.</summary>
-    public void Prepare(int? playerId, MatchResult.Side result)
+    /// <param name="followsRecord">
+    /// Whether the portrait takes in what the match brought as the record arrives. The own one leaves its level to the count,
+    /// and the computer's looks are drawn from statistics that the result changes.
+    /// </param>
+    public void Prepare(int? playerId, MatchResult.Side result, bool followsRecord)
     {
-        if (playerId is { } id)
-            portrait.ShowOnce(id);
+        if (playerId is > 0 and { } id && followsRecord)
+            portrait.InitWithPlayerId(id);
+        else if (playerId is { } frozenId)
+            portrait.ShowOnce(frozenId);
+
         SetPortraitAnchor((edge + 1) / 2f);
 
         SetText(eloValueText, $"{result.oldElo}");
@@ -33,6 +40,9 @@ public sealed class VictoryScreenSide : Component
         for (int i = 0; i < result.wonLanes; i++)
             castleTemplate.Clone(wonCastlesWrapper.SceneObject).Active = true;
     }
+
+    /// <summary>The level on the portrait's badge, as the experience counts up.</summary>
+    public void ShowLevel(int level) => portrait.levelObject?.Text = $"{level}";
 
     public Tween SlidePortraitIn(float seconds) =>
         Tween.To(() => portrait.Transform.AnchorMin.X, SetPortraitAnchor, 0.5f, seconds);

@@ -14,12 +14,14 @@ public sealed class VictoryScreenXpTable : Component
     public SceneObject levelUp = null!;
 
     private int oldXp;
+    private Action<int>? levelShown;
 
     /// <summary>Builds the rows, still invisible, and returns the tween that brings them in one after the other.</summary>
-    public Tween CountUp(MatchResult result, float secondsPerRow, Func<ColorSetter, Tween> fadeIn)
+    /// <param name="levelShown">Told the level at every step of the count, so that other badges can keep up.</param>
+    public Tween CountUp(MatchResult result, float secondsPerRow, Func<ColorSetter, Tween> fadeIn, Action<int>? levelShown = null)
     {
         xpGainTableWrapper.DestroyChildren();
-        oldXp = result.oldXp;
+        (oldXp, this.levelShown) = (result.oldXp, levelShown);
         ShowGain(0);
 
         var counting = new Sequence();
@@ -54,5 +56,6 @@ public sealed class VictoryScreenXpTable : Component
         levelFill.FillAmount = (float)reached / needed;
         levelProgressText.Text = $"{reached} / {needed}";
         levelUp.Active = level > Balancing.GetLevelForXP(oldXp);
+        levelShown?.Invoke(level);
     }
 }

@@ -41,4 +41,26 @@ public sealed class ReplayTests : ClientTest
         ada.Click("Leave");
         ada.WaitFor(GameStateController.View.MainMenu);
     }
+
+    [Fact]
+    public void A_step_back_from_a_bid_just_begun_undoes_a_whole_decision()
+    {
+        var ada = World.Join();
+        var table = MatchTable.Start(ada);
+        table.SkipTo(_ => false);
+        table.LeaveResult();
+
+        BackendAPI.MatchController.ReplayMatch(table.MatchId, MainMenuController.MatchFound);
+        ada.WaitFor(GameStateController.View.Game);
+        var board = table.Board;
+        ada.StepUntil(() => board is { currentActivePhase: Game.Phase.Recruitment1, selectedCard.coinAmount: 0 }, withinSeconds: 600);
+        ada.Click("Pause");
+        table.Settle();
+        var bidding = (board.currentActivePhase, board.activePlayer.playerId);
+
+        ada.Click("StepBack");
+        table.VerifyDisplay();
+
+        Assert.NotEqual(bidding, (board.currentActivePhase, board.activePlayer.playerId));
+    }
 }

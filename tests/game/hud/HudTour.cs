@@ -45,6 +45,18 @@ public sealed class HudTour : HudTest
     }
 
     [Theory, MemberData(nameof(Languages))]
+    public async Task A_time_out_and_an_absent_opponent_are_legible(string language)
+    {
+        await StartAsync(language);
+        SkipTo(Game.Phase.Deployment, Ada.Id);
+        Ada.Advance(Ada.Shell.match!.moveTimer - TimeLeftController.GetTimestamp() + 0.5);
+        Ada.Look("hud-out-of-time", afterSeconds: 0);
+
+        Bob.Dispose();
+        Ada.Look("hud-offline", afterSeconds: 3.5);
+    }
+
+    [Theory, MemberData(nameof(Languages))]
     public async Task Income_from_cards_is_legible(string language)
     {
         await StartAsync(language, onlyCard: Merchant);

@@ -41,6 +41,69 @@ public sealed class SeatTests : HudTest
     }
 
     [Fact]
+    public async Task Running_out_of_time_is_said_at_the_seat_until_a_little_after_the_move_made_for_it()
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Deployment, Ada.Id);
+        var notice = Own.outOfTimeNotice;
+        double deadline = Ada.Shell.match!.moveTimer;
+
+        Ada.Advance(deadline - TimeLeftController.GetTimestamp() - 1);
+        Assert.False(notice.ActiveInHierarchy);
+        Ada.Advance(1.2);
+        Ada.Sync();
+        Assert.NotEqual(Game.Phase.Deployment, Table.Board.currentActivePhase);
+        Assert.True(notice.ActiveInHierarchy);
+        AssertShows("Out of time!", "A move was made at random.");
+
+        Ada.Advance(3.2);
+        Assert.False(notice.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Switching_the_timer_off_after_a_time_out_says_nothing_of_time()
+    {
+        var ada = World.Join("Ada");
+        var table = MatchTable.Start(ada, type: "AiPractice");
+        var own = table.Board.playerBottom.panel;
+        table.SkipTo(referee => table.MustDecide);
+        ada.Advance(ada.Shell.match!.moveTimer - TimeLeftController.GetTimestamp() + 4);
+        Assert.False(own.outOfTimeNotice.ActiveInHierarchy);
+        ada.StepUntil(() => table.MustDecide, 30);
+        ada.Advance(1);
+
+        BackendAPI.MatchController.DisableTimer();
+        ada.Sync();
+        ada.Advance(0.5);
+
+        Assert.True(table.Board.HasFlag(Game.Flag.NoTimer));
+        Assert.False(own.outOfTimeNotice.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public async Task An_opponent_who_has_left_is_shown_as_offline_until_the_match_ends()
+    {
+        await StartAsync();
+        Ada.Sync();
+        Assert.False(Opponent.offlineMarker.ActiveInHierarchy);
+
+        Bob.Dispose();
+        Ada.StepUntil(() => Opponent.offlineMarker.ActiveInHierarchy, 5);
+        Assert.False(Own.offlineMarker.ActiveInHierarchy);
+        AssertShows("Offline");
+
+        Server.Use(backend => backend.Matches.Find(Table.MatchId)!.GiveUp(Bob.Id));
+        Ada.Sync();
+        Assert.False(Opponent.offlineMarker.ActiveInHierarchy);
+
+        // In a replay, nobody is expected to answer.
+        Ada.PressKeys(Key.Escape);
+        Open(BackendAPI.MatchController.ReplayMatch);
+        Ada.Advance(1);
+        Assert.False(Own.offlineMarker.ActiveInHierarchy || Opponent.offlineMarker.ActiveInHierarchy);
+    }
+
+    [Fact]
     public async Task An_emoji_from_the_deck_reaches_the_opponent_and_pops_up_for_a_moment()
     {
         await StartAsync();
@@ -54,6 +117,9 @@ public sealed class SeatTests : HudTest
         Assert.Single(Bob.Inbox.Calls("DisplayEmoji"));
         Assert.Equal(4, Assert.Single(Own.emojiAnchor.Children).Require<EmojiController>().type);
         Assert.False(EmojiEntries[0].ActiveInHierarchy);
+        Ada.Advance(0.3);
+        var bubble = Own.emojiAnchor.Children[0].Transform.ScreenRect();
+        Assert.False(bubble.Overlaps(Ada.Find("PhaseBar").Transform.ScreenRect()), $"{bubble} hides the turn's prompt");
         Ada.Advance(2.3);
         Assert.Empty(Own.emojiAnchor.Children);
     }
@@ -76,6 +142,7 @@ public sealed class SeatTests : HudTest
         await StartAsync();
         Ada.Click("OpenEmojis");
         Ada.Click("Mute");
+        Assert.False(Own.picker!.isOpen);
         await Bob.DoAsync("Match.GiveUp");
         Ada.Sync();
         Ada.PressKeys(Key.Escape);
@@ -104,6 +171,22 @@ public sealed class SeatTests : HudTest
         Assert.Equal(["Leave"], Ada.Find("MatchHud").GetAllInChildren<Button>().Select(button => button.SceneObject.Name));
 
         Ada.PressKeys(Key.Escape);
+        Assert.Equal(GameStateController.View.MainMenu, Ada.View);
+    }
+
+    [Fact]
+    public async Task A_watcher_stays_to_see_who_won_until_they_leave()
+    {
+        await WatchAsync();
+        Table.SkipTo(referee => referee.Turn > 4);
+        Table.Settle();
+        Table.SkipTo(_ => false);
+        Ada.Advance(30);
+
+        Assert.Equal(GameStateController.View.Game, Ada.View);
+        AssertShows($"Winner: Player {(Table.Referee.WinnerId == Bob.Id ? "Bob" : "Wilhelmina")}");
+        Ada.Click("Leave");
+        Ada.Sync();
         Assert.Equal(GameStateController.View.MainMenu, Ada.View);
     }
 

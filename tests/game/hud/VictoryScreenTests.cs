@@ -6,6 +6,9 @@ public sealed class VictoryScreenTests : HudTest
 
     private static VictoryScreenController Screen => VictoryScreenController.instance!;
 
+    /// <summary>The text, or nothing while it cannot be seen.</summary>
+    private string? Shown(string path) => Ada.Find(path).Require<Label>() is { Color.A: 1 } label ? label.Text : null;
+
     [Fact]
     public async Task The_result_stays_up_until_it_is_closed_and_agrees_with_the_server()
     {
@@ -26,6 +29,50 @@ public sealed class VictoryScreenTests : HudTest
 
         Ada.Click("Victory/Continue");
         Assert.Equal((GameStateController.View.MainMenu, false), (Ada.View, Screen.IsLive));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_resignation_shows_both_rating_changes_the_experience_and_the_levels_it_brought(bool adaResigns)
+    {
+        await StartAsync();
+        if (adaResigns)
+        {
+            Ada.Click("MatchHud/TopCorner/MatchMenu");
+            Ada.Click("MatchSettings/Resign");
+        }
+        else
+        {
+            await Bob.DoAsync("Match.GiveUp");
+        }
+
+        Ada.Advance(10);
+
+        // A first win brings 30 XP and level 2, a first defeat 10 XP and level 1.
+        var (own, enemy) = adaResigns ? (("-16", "10 XP", "1"), ("+16", "2")) : (("+16", "30 XP", "2"), ("-16", "1"));
+        Assert.Equal(adaResigns ? "Defeat!" : "Victory!", TextOf("VictoryTitle"));
+        Assert.Equal(
+            (own, enemy),
+            ((Shown("OwnSide/EloChange"), Shown("XpAdded"), TextOf("OwnSide/Portrait/Level/Number")),
+                (Shown("EnemySide/EloChange"), TextOf("EnemySide/Portrait/Level/Number"))));
+        Assert.Equal($"{Ada.Player.level}", TextOf("LevelNumber"));
+        Assert.All(Screen.xpTable.xpGainTableWrapper.GetAllInChildren<Label>(), row => Assert.Equal(1, row.Color.A));
+    }
+
+    [Fact]
+    public async Task The_computer_keeps_its_looks_though_the_result_changes_the_statistics_they_come_from()
+    {
+        await StartAsync(againstComputer: true);
+        var seat = Table.Board.playerTop.panel.portraitController;
+        var looks = (seat.nameObject!.Text, seat.avatarImage!.Sprite);
+        Ada.Click("MatchHud/TopCorner/MatchMenu");
+        Ada.Click("MatchSettings/Resign");
+        Ada.Advance(10);
+
+        var portrait = Screen.enemySide.portrait;
+        Assert.Equal(1, Ada.Player.gameLosses);
+        Assert.Equal(looks, (portrait.nameObject!.Text, portrait.avatarImage!.Sprite));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Kelvaro.Server.Tests;
 public class SpectatorTests : MatchTest
 {
     [Fact]
-    public async Task A_watcher_finds_the_match_is_counted_follows_it_and_is_sent_home_after_it()
+    public async Task A_watcher_finds_the_match_is_counted_follows_it_and_stays_at_its_end_until_they_leave()
     {
         var cyd = await Server.JoinAsync("Cyd");
         var id = StartMatch();
@@ -18,15 +18,17 @@ public class SpectatorTests : MatchTest
         Assert.Equal([3, 2, 3], Ada.Inbox.Calls("SetViewerAmount").Select(call => call[0].To<int>()));
 
         var referee = Server.PlayToEnd(id);
-        Server.Wait(5);
+        Server.Wait(60);
         await cyd.SyncAsync();
         await Ada.SyncAsync();
 
         Assert.Equal(referee.State, cyd.Inbox.Record<MatchDTO>(id)!.currentState);
-        Assert.Empty(cyd.Inbox.Collection<MatchDTO>());
         Assert.Empty(cyd.Inbox.Calls("GameEnded"));
-        Assert.Single(cyd.Inbox.Calls("ExitGame"));
+        Assert.Empty(cyd.Inbox.Calls("ExitGame"));
         Assert.Empty(Ada.Inbox.Calls("ExitGame"));
+
+        await cyd.DoAsync("Match.GiveUp");
+        Assert.Empty(cyd.Inbox.Collection<MatchDTO>());
         Assert.Equal("UnknownMatch", await cyd.TryAsync("Match.WatchMatch", id));
     }
 
@@ -69,19 +71,25 @@ public class SpectatorTests : MatchTest
         Server.PlayToEnd(id);
         await Ada.DoAsync("Match.ReplayMatch", id);
 
+        var start = await StateAfterAsync(seconds: 0);
         var bid = await StateAfterAsync(seconds: 2);
         var next = await StateAfterAsync(seconds: 1);
         await Ada.DoAsync("Match.ReplayPause");
         await Ada.SendEventAsync(id, GameEvents.NextPhase);
         Assert.Equal(next, await StateAfterAsync(seconds: 10));
 
+        // The first bid is begun but not yet made, so it goes with the rest of it.
         await Ada.DoAsync("Match.PreviousMove");
-        Assert.Equal(bid, await StateAfterAsync(seconds: 10));
+        Assert.Equal(start, await StateAfterAsync(seconds: 10));
         await Ada.DoAsync("Match.ReplayPause");
-        Assert.Equal(next, await StateAfterAsync(seconds: 1));
+        List<string?> resumed = [];
+        for (int second = 0; second < 4; second++)
+            resumed.Add(await StateAfterAsync(seconds: 1));
+        Assert.Contains(bid, resumed);
+        Assert.Contains(next, resumed);
 
         await Ada.DoAsync("Match.GiveUp");
-        Assert.Equal(next, await StateAfterAsync(seconds: 10));
+        Assert.Equal(resumed[^1], await StateAfterAsync(seconds: 10));
         Assert.NotEqual(bid, next);
     }
 
