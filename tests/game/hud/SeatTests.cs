@@ -184,7 +184,7 @@ public sealed class SeatTests : HudTest
         Ada.Advance(30);
 
         Assert.Equal(GameStateController.View.Game, Ada.View);
-        AssertShows($"Winner: Player {(Table.Referee.WinnerId == Bob.Id ? "Bob" : "Wilhelmina")}");
+        AssertShows($"Winner: {(Table.Referee.WinnerId == Bob.Id ? "Bob" : "Wilhelmina")}");
         Ada.Click("Leave");
         Ada.Sync();
         Assert.Equal(GameStateController.View.MainMenu, Ada.View);
