@@ -19,7 +19,7 @@ public sealed record Platform
     public IShareSheet ShareSheet { get; init; } = new ClipboardShareSheet();
     public IWebClient Web { get; init; } = new HttpWebClient();
 
-    /// <summary>The machine's own workers: as many at a time as half its cores, so that the frames keep the rest.</summary>
+    /// <summary>The machine's own workers: as many at a time as a quarter of its cores, so that the frames keep the rest.</summary>
     public static TaskScheduler MachineWorkers { get; } =
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 4)).ConcurrentScheduler;
 
