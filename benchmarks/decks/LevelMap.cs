@@ -15,8 +15,7 @@ internal sealed class LevelMap : Benchmark
     public override async Task RunAsync(Report report)
     {
         await using var world = await TestWorld.StartAsync();
-        var setup = new ClientSetup { Services = platform => platform with { Workers = Platform.MachineWorkers } };
-        var client = world.Join("Ada", setup).ComeBackAtLevel(9);
+        var client = OnTheMachine.Join(world).ComeBackAtLevel(9);
         using var window = new SoftwareWindow(client);
         var map = WorldMapController.instance;
         var rasters = Renderer.Of(client.Stage).Rasters;
