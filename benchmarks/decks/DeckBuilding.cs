@@ -9,7 +9,7 @@ internal sealed class DeckBuilding : Benchmark
     public override async Task RunAsync(Report report)
     {
         await using var world = await TestWorld.StartAsync();
-        var client = world.Join();
+        var client = OnTheMachine.Join(world);
         await Sprite.WarmAsync(client.Stage.Platform.Assets);
 
         var sessions = new List<double[]>();

@@ -35,7 +35,7 @@ internal sealed class CrowdedBoard : Benchmark
     public override async Task RunAsync(Report report)
     {
         await using var world = await TestWorld.StartAsync();
-        var client = world.Join();
+        var client = OnTheMachine.Join(world);
         using var window = new SoftwareWindow(client);
         var board = crowded.OpenOn(client);
         string[] states = Array.ConvertAll(positions, position => position.StateFor(client.Id));

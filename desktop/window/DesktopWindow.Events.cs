@@ -17,6 +17,8 @@ internal sealed unsafe partial class DesktopWindow
         {
             if (next.Type is SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED)
                 Quit();
+            else if (next.Type is SDL_EVENT_WINDOW_RESIZED)
+                RefuseToShrink();
             else if (next.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
                 Measure(stage);
             else if (next.Type is SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST)

@@ -10,6 +10,13 @@ internal sealed unsafe partial class DesktopWindow : IWindow, IDisposable
     private const int DefaultWidth = 568;
     private const int DefaultHeight = 1000;
 
+    // The interface is 568 x 1000 units and scales by the smaller of width / 520 and height / 1000. Its smallest
+    // labels are 12.5 units, and the names on the cards of an overfull board come out at 11.96 pixels in a window
+    // 1000 high, following its height: at 920 they are 11 pixels, and the labels 11.5. Narrower than 480 the longest
+    // lines, in French, no longer fit, and below 470 the names of the cards on offer fall under 11 pixels.
+    private const int ReadableWidth = 480;
+    private const int ReadableHeight = 920;
+
     private readonly SDL_Window* handle;
     private readonly Dictionary<CursorShape, nint> cursors = [];
 
@@ -46,7 +53,7 @@ internal sealed unsafe partial class DesktopWindow : IWindow, IDisposable
         }
 
         Surface = surface;
-        SDL_SetWindowMinimumSize(handle, DefaultWidth / 2, DefaultHeight / 2);
+        KeepReadable();
     }
 
     public ISurface Surface { get; }
@@ -119,6 +126,25 @@ internal sealed unsafe partial class DesktopWindow : IWindow, IDisposable
         Surface.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();
+    }
+
+    /// <summary>Stops the window from shrinking below the size at which every text can be read, or where it opened if smaller.</summary>
+    private void KeepReadable()
+    {
+        float scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetDisplayForWindow(handle)));
+        int width, height;
+        SDL_GetWindowSize(handle, &width, &height);
+        SDL_SetWindowMinimumSize(handle, Math.Min(width, (int)(ReadableWidth * scale)), Math.Min(height, (int)(ReadableHeight * scale)));
+    }
+
+    /// <summary>Grows the window back where no window manager keeps to its smallest size.</summary>
+    private void RefuseToShrink()
+    {
+        int width, height, leastWidth, leastHeight;
+        SDL_GetWindowSize(handle, &width, &height);
+        SDL_GetWindowMinimumSize(handle, &leastWidth, &leastHeight);
+        if (width < leastWidth || height < leastHeight)
+            SDL_SetWindowSize(handle, Math.Max(width, leastWidth), Math.Max(height, leastHeight));
     }
 
     private static SDL_SystemCursor SystemCursor(CursorShape shape) => shape switch

@@ -9,7 +9,7 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [XFact]
-    public async Task The_window_opens_follows_its_size_stays_the_only_one_and_closes_cleanly()
+    public async Task The_window_opens_follows_its_size_down_to_a_readable_one_stays_the_only_one_and_closes_cleanly()
     {
         using var display = new VirtualDisplay();
         using var game = new RunningGame(display, data.Path);
@@ -18,6 +18,8 @@ public sealed class WindowTests : IDisposable
 
         game.Resize(1200, 700);
         await Eventually.Holds("a wider picture", () => game.Picture() is { Width: 1200 } wide && wide.GetPixel(1190, 350).Red > 0);
+        game.Resize(300, 400);
+        await Eventually.Holds("the smallest readable size", () => (game.Bounds.Width, game.Bounds.Height) == (480, 920));
 
         using var second = new RunningGame(display, data.Path, arguments: "kelvaro://addfriend");
         Assert.Equal(0, await second.EndAsync());

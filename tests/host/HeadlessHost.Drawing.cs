@@ -12,7 +12,7 @@ public partial class HeadlessHost
         using var canvas = new SKCanvas(bitmap);
         do
             Renderer.Of(Stage).Draw(canvas);
-        while (Stage.NeedsRedraw);
+        while (Workers.RunAll() > 0 || Stage.NeedsRedraw);
         return bitmap;
     }
 

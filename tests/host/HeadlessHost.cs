@@ -33,6 +33,7 @@ public partial class HeadlessHost : IDisposable
             Settings = Device.Settings,
             Credentials = Device.Credentials,
             Audio = Audio,
+            Workers = Workers,
             Assemblies = assemblies ?? [],
         };
         Stage = new Stage(adjust?.Invoke(platform) ?? platform);
@@ -44,6 +45,7 @@ public partial class HeadlessHost : IDisposable
     public FakeDevice Device { get; }
     public FakeWindow Window { get; } = new();
     public FakeAudio Audio { get; } = new();
+    public FakeWorkers Workers { get; } = new();
 
     public IEnumerable<LogEntry> Logged => entries;
 
@@ -101,6 +103,7 @@ public partial class HeadlessHost : IDisposable
 
     protected virtual void RunFrame()
     {
+        Workers.RunAll();
         Clock.Advance(FrameTime);
         Stage.Step();
     }

@@ -6,6 +6,8 @@ namespace QZEngine;
 /// Chooses the raster that a picture is painted from. At rest it is one of exactly the size and angle shown, which
 /// is sharp and a plain copy; a huge picture, such as a map larger than the screen, is cut into tiles of that size,
 /// and only those in view are made. While the size or angle is changing, a raster of about that size is stretched.
+/// A picture's first raster is made at once, so that nothing is missing; every later one is made by a worker, while
+/// one at hand stands in, so that no frame waits for one.
 /// </summary>
 internal struct SpriteBrush
 {
@@ -48,7 +50,7 @@ internal struct SpriteBrush
 
         var rasters = painter.Rasters;
         bool canBeExact = !map.HasPerspective && side <= RasterKey.LongestSide && pixels.X * pixels.Y <= RasterKey.MostPixels;
-        if (canBeExact && (rasters.Has(exact) || (resting && (lastKey.Sprite != sprite || rasters.HasTimeToSpare))))
+        if (canBeExact && (rasters.Has(exact) || (resting && (lastKey.Sprite != sprite || rasters.IsAtHand(exact)))))
         {
             lastKey = exact;
             if (turn is null)
@@ -58,7 +60,15 @@ internal struct SpriteBrush
             return;
         }
 
-        painter.WantsAnotherFrame |= canBeExact;
+        // Once at rest, the exact raster is on order, and its arrival draws the frame again.
+        painter.WantsAnotherFrame |= canBeExact && !resting;
+        if (borderScale == 0 && exact.Turn != 0 && lastKey.Sprite == sprite && lastKey.Turn == exact.Turn && rasters.Has(lastKey))
+        {
+            // A turned picture may have no plain raster to stand in, but the last one at its angle does.
+            painter.ScaleRaster(rasters.Get(lastKey), map.ToScreen(area.Center), pixels.X / lastKey.Width, tint);
+            return;
+        }
+
         if (borderScale > 0)
             PaintRoughSlices(painter, map, sprite, area, borderScale, Math.Max(density.X, density.Y), tint);
         else
@@ -73,23 +83,26 @@ internal struct SpriteBrush
             new Vector2(area.X + tile.Right * unit.X, area.Top - tile.Top * unit.Y));
     }
 
+    /// <summary>A raster of about the size shown, or while a worker makes that, the largest one at hand.</summary>
     private RasterKey StandIn(RasterCache rasters, Sprite sprite, Vector2 pixels)
     {
         float enlargement = Math.Max(pixels.X / lastKey.Width, pixels.Y / lastKey.Height);
-        if (lastKey.Sprite != sprite || enlargement is < 0.5f or > 1.25f || !lastKey.IsPlain || !rasters.Has(lastKey))
-        {
-            float scale = Math.Max(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
-            if (pixels.X * pixels.Y > TiledFrom)
-                scale = Math.Min(scale, MathF.Sqrt(HugeStandIn / (sprite.Size.X * sprite.Size.Y)));
-            lastKey = RasterKey.Coarse(sprite, scale);
-        }
+        if (lastKey.Sprite == sprite && enlargement is >= 0.5f and <= 1.25f && lastKey.IsPlain && rasters.Has(lastKey))
+            return lastKey;
 
-        return lastKey;
+        return lastKey = rasters.OrLargestAtHand(RasterKey.Coarse(sprite, StandInScale(sprite, pixels)));
+    }
+
+    private static float StandInScale(Sprite sprite, Vector2 pixels)
+    {
+        float scale = Math.Max(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+        return pixels.X * pixels.Y > TiledFrom ? Math.Min(scale, MathF.Sqrt(HugeStandIn / (sprite.Size.X * sprite.Size.Y))) : scale;
     }
 
     /// <summary>
     /// Paints the tiles in view. The first time all are made at once, as a whole raster would be; later, such as after a
-    /// zoom, those not made yet show the stand-in until there is time for them.
+    /// zoom, those not made yet show the stand-in until the workers have made them. Once the scene changes, the smallest
+    /// stand-in is kept at hand, so that neither a zoom nor a pan has to wait for one.
     /// </summary>
     private void PaintTiles(
         Painter painter, in PlaneMap map, Sprite sprite, Rect area, Vector2 pixels, RasterKey whole, Tint tint)
@@ -103,6 +116,12 @@ internal struct SpriteBrush
         var first = new SKPointI(shown.Left / side, shown.Top / side);
         var last = new SKPointI((shown.Right - 1) / side, (shown.Bottom - 1) / side);
         bool isNew = lastKey.Sprite != sprite;
+        var smallest = RasterKey.Coarse(sprite, StandInScale(sprite, pixels));
+        if (rasters.Has(smallest))
+            rasters.Get(smallest);
+        else if (!isNew && !painter.SceneIsStill)
+            rasters.Order(smallest);
+
         bool complete = true;
         for (int row = first.Y; row <= last.Y; row++)
         {
@@ -118,10 +137,8 @@ internal struct SpriteBrush
             for (int column = first.X; column <= last.X; column++)
             {
                 var tile = whole.TileAt(column, row);
-                if (rasters.Has(tile) || isNew || rasters.HasTimeToSpare)
+                if (isNew || rasters.IsAtHand(tile))
                     painter.StretchRaster(map, rasters.Get(tile), AreaOf(area, whole, tile.Tile), tint);
-                else
-                    painter.WantsAnotherFrame = true;
             }
         }
 
@@ -132,7 +149,7 @@ internal struct SpriteBrush
     private void PaintRoughSlices(
         Painter painter, in PlaneMap map, Sprite sprite, Rect area, float borderScale, float density, Tint tint)
     {
-        lastKey = RasterKey.Coarse(sprite, borderScale * density);
+        lastKey = painter.Rasters.OrLargestAtHand(RasterKey.Coarse(sprite, borderScale * density));
         float scale = lastKey.Width / sprite.Size.X;
         var border = sprite.Border;
         var middle = SKRectI.Round(new SKRect(

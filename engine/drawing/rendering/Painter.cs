@@ -6,7 +6,7 @@ namespace QZEngine;
 /// Paints placed shapes onto a Skia canvas, whose y runs downwards. What is upright is snapped to whole pixels,
 /// which is both sharper and several times quicker than filtering it.
 /// </summary>
-internal sealed partial class Painter : IDisposable
+internal sealed partial class Painter(Stage stage) : IDisposable
 {
     private const int MostFilters = 256;
 
@@ -20,7 +20,7 @@ internal sealed partial class Painter : IDisposable
     private float screenHeight;
     private bool inPixels;
 
-    public RasterCache Rasters { get; } = new();
+    public RasterCache Rasters { get; } = new(stage);
 
     /// <summary>Set when something was painted roughly and will be sharper in the next frame.</summary>
     public bool WantsAnotherFrame { get; set; }
@@ -47,6 +47,16 @@ internal sealed partial class Painter : IDisposable
         EnterPixels();
         var (left, top) = (Snap(middle.X - raster.Width / 2f), Snap(screenHeight - middle.Y - raster.Height / 2f));
         canvas.DrawImage(raster, left, top, SKSamplingOptions.Default, rasterPaint);
+    }
+
+    /// <summary>Draws a raster enlarged or reduced about its middle, which lies at a screen point.</summary>
+    public void ScaleRaster(SKImage raster, Vector2 middle, float scale, Tint tint)
+    {
+        UseRasterPaint(tint);
+        EnterPixels();
+        var size = new SKSize(raster.Width * scale, raster.Height * scale);
+        var shown = SKRect.Create(middle.X - size.Width / 2, screenHeight - middle.Y - size.Height / 2, size.Width, size.Height);
+        canvas.DrawImage(raster, shown, smooth, rasterPaint);
     }
 
     public void StretchRaster(in PlaneMap map, SKImage raster, Rect area, Tint tint)

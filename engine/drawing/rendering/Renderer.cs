@@ -7,7 +7,7 @@ public sealed class Renderer : IDisposable
 {
     private readonly Stage stage = Stage.Current;
     private readonly DrawList list = new(Stage.Current);
-    private readonly Painter painter = new();
+    private readonly Painter painter = new(Stage.Current);
     private readonly List<Graphic> hits = [];
     private long revisionDrawn;
 
@@ -33,6 +33,7 @@ public sealed class Renderer : IDisposable
         GraphicsPainted = 0;
 
         Rasters.Fit(stage.Screen.Width, stage.Screen.Height);
+        Rasters.TakeArrivals();
         int saved = canvas.Save();
         canvas.Clear(new Tint(Background).ToSkia());
         painter.Begin(canvas, stage.Screen.Height, sceneIsStill: stage.Revision == revisionDrawn);
@@ -40,7 +41,7 @@ public sealed class Renderer : IDisposable
         canvas.RestoreToCount(saved);
 
         Rasters.EndFrame();
-        if (painter.WantsAnotherFrame)
+        if (painter.WantsAnotherFrame || Rasters.HasArrivals)
             stage.Invalidate();
         revisionDrawn = stage.Revision;
     }

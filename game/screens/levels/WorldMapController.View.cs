@@ -74,7 +74,9 @@ public sealed partial class WorldMapController
         ScrollToPoint(middle);
     }
 
-    /// <summary>The play page's own buttons do not shield the map, but popups do, which have canvases of their own.</summary>
+    /// <summary>
+    /// The play page's own buttons do not shield the map, but popups and the panels over it do: each has a canvas of its own.
+    /// </summary>
     private bool Reaches(Vector2 screenPoint) => Transform.ScreenRect().Contains(screenPoint)
         && Stage.Pointer.TopmostAt(screenPoint)?.GetInParents<Canvas>() == SceneObject.GetInParents<Canvas>();
 }

@@ -42,9 +42,10 @@ public abstract class DrawingTest : IDisposable
     protected string Colours(string points) =>
         string.Join(' ', points.Split(',').Select(point => NameOf(Host.PixelAt(Middle + SceneText.Parse<Vector2>(point)))));
 
-    /// <summary>Draws one frame as a window would, sharp or not.</summary>
+    /// <summary>Draws one frame as a window would, sharp or not, once the workers have done what they were given.</summary>
     protected void DrawFrame(Action<SKBitmap>? inspect = null)
     {
+        Host.Workers.RunAll();
         using var bitmap = new SKBitmap(200, 200);
         using var canvas = new SKCanvas(bitmap);
         Renderer.Draw(canvas);

@@ -129,6 +129,32 @@ public sealed class ImageTests : DrawingTest
     }
 
     [Fact]
+    public void A_zoom_waits_for_no_raster_the_workers_sharpen_it_and_their_arrival_redraws()
+    {
+        var picture = Show("""<Object size="2400 2000"><Image sprite="halves" /></Object>""").Transform;
+        Host.Render().Dispose();
+        picture.AnchoredPosition += Vector2.One;
+        DrawFrame();
+        DrawFrame();
+        int made = Renderer.Rasters.Made;
+
+        picture.LocalScale = new Vector3(1.5f);
+        for (int frame = 0; frame < 2; frame++)
+            DrawFrame(bitmap => Assert.DoesNotContain(bitmap.Pixels, pixel => pixel == SKColors.Black));
+        int ordered = Host.Workers.Waiting;
+        Assert.InRange(ordered, 1, 9);
+        Assert.Equal(made, Renderer.Rasters.Made);
+        Assert.False(Host.Stage.NeedsRedraw);
+
+        Host.Step();
+        Assert.True(Host.Stage.NeedsRedraw);
+        DrawFrame(bitmap => Assert.Equal([SKColors.Red, SKColors.Blue], [bitmap.GetPixel(90, 100), bitmap.GetPixel(110, 100)]));
+        Assert.Equal(made + ordered, Renderer.Rasters.Made);
+        Host.Step();
+        Assert.False(Host.Stage.NeedsRedraw);
+    }
+
+    [Fact]
     public void A_missing_or_damaged_picture_is_named_and_the_rest_is_still_drawn()
     {
         AddPicture("boxless", "", "");

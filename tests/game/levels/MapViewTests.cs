@@ -66,6 +66,25 @@ public sealed class MapViewTests : MapTest
         Assert.Equal(middle, Middle(ada));
     }
 
+    [Theory]
+    [InlineData("", "Welcome/Panel")]
+    [InlineData("Fight", "Search")]
+    [InlineData("Level5/Reward", "RewardViewer/Veil")]
+    [InlineData("OpenHistory", "HistoryPopup/Entries")]
+    public void A_window_over_the_map_keeps_the_wheel_and_the_pointer_to_itself(string opener, string window)
+    {
+        var ada = opener == "" ? World.Join("Ada", tutorialDone: false) : JoinAtLevel(4);
+        if (opener != "")
+            ada.Click(opener);
+        ada.Advance(0.5);
+        var (scale, middle) = (Island(ada).Transform.LocalScale.X, Middle(ada));
+
+        ada.Hover(window);
+        Assert.Equal(scale, Turn(ada, 1));
+        ada.Drag(window, new Vector2(60, -90));
+        Assert.Equal(middle, Middle(ada));
+    }
+
     [Fact]
     public void A_tap_opens_a_reward_but_a_long_press_or_a_flick_does_not()
     {

@@ -80,6 +80,7 @@ public sealed class TestWorld : IAsyncDisposable
 
         foreach (var client in clients)
         {
+            client.Workers.RunAll();
             client.Stage.Step();
             client.Link.Flush();
             client.FailOnErrors();
