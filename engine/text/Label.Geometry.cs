@@ -61,8 +61,7 @@ public sealed partial class Label
 
     private Paragraph ReadText()
     {
-        var characters = Markup.Read(Text, new TextStyle(FontSize, FontStyle), RichText);
-        return new Paragraph([.. characters.Select(character => Letter.Of(character, Font))], Font, FontSize, LineSpacing);
+        return new Paragraph(Markup.Read(Text, new TextStyle(FontSize, FontStyle), RichText), Font, FontSize, LineSpacing);
     }
 
     private void DropArrangement()

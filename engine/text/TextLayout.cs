@@ -20,6 +20,13 @@ internal sealed partial class TextLayout
     private readonly Rect[] lineRects;
     private List<TextLine> lines;
 
+    /// <summary>Where each letter starts, from the box's left; and the directions in which the letters run on their lines.</summary>
+    private float[] lefts = [];
+    private byte[] levels = [];
+
+    /// <summary>For each line in turn, the numbers of its letters from left to right.</summary>
+    private int[] visualOrder = [];
+
     public TextLayout(Paragraph text, TextBox box)
     {
         (paragraph, this.box) = (text, box);
@@ -42,6 +49,7 @@ internal sealed partial class TextLayout
 
         lineRects = [.. PlaceLines()];
         Bounds = lineRects.Aggregate((all, line) => all.Including(line));
+        PlaceLetters();
     }
 
     /// <summary>How far the text was shrunk.</summary>
@@ -55,16 +63,45 @@ internal sealed partial class TextLayout
     /// <summary>The box, as large as it is for the text at its full size.</summary>
     private Vector2 Room => new Vector2(Limit(box.Size.X), Limit(box.Size.Y)) / Scale;
 
-    /// <summary>Every letter with the point on the baseline at which it starts.</summary>
+    /// <summary>Every letter, from left to right on each line, with the point on the baseline at its left.</summary>
     public IEnumerable<(Letter Letter, Vector2 Pen)> Place()
     {
         foreach (var (line, rect) in lines.Zip(lineRects))
         {
-            var pen = new Vector2(rect.X, rect.Top - line.Size * Ascent * Scale);
+            float baseline = rect.Top - line.Size * Ascent * Scale;
+            for (int place = line.Start; place < line.End; place++)
+                yield return (paragraph.Letters[visualOrder[place]], new Vector2(lefts[visualOrder[place]], baseline));
+        }
+    }
+
+    /// <summary>
+    /// Orders each line's letters by direction and sets them side by side. The spaces at a line's end go to the end of
+    /// its paragraph's direction, outside the line's width.
+    /// </summary>
+    private void PlaceLetters()
+    {
+        var letters = paragraph.Letters;
+        (lefts, levels, visualOrder) = (new float[letters.Length], new byte[letters.Length], new int[letters.Length]);
+        foreach (var (line, rect) in lines.Zip(lineRects))
+        {
             for (int i = line.Start; i < line.End; i++)
+                levels[i] = letters[i].Level;
+            for (int i = line.End - 1; i >= line.Start && Bidi.IsTrailing(Bidi.ClassOf(letters[i].Rune)); i--)
+                levels[i] = letters[i].BaseLevel;
+
+            var order = visualOrder.AsSpan(line.Start..line.End);
+            Bidi.Reorder(levels.AsSpan(line.Start..line.End), order);
+            float all = 0;
+            for (int i = line.Start; i < line.End; i++)
+                all += letters[i].Width;
+
+            bool rightToLeft = line.End > line.Start && letters[line.Start].BaseLevel % 2 == 1;
+            float pen = rect.X - (rightToLeft ? (all - line.Width) * Scale : 0);
+            for (int place = 0; place < order.Length; place++)
             {
-                yield return (paragraph.Letters[i], pen);
-                pen.X += paragraph.Letters[i].Width * Scale;
+                order[place] += line.Start;
+                lefts[order[place]] = pen;
+                pen += letters[order[place]].Width * Scale;
             }
         }
     }
