@@ -105,6 +105,23 @@ public sealed class TextInputTests : InterfaceTests
     }
 
     [Fact]
+    public void A_name_of_mixed_directions_keeps_its_caret_and_selection_on_its_letters()
+    {
+        Host.TypeInto("Field", "Ali محمد");
+        var label = input.Label!;
+        float Screen(int index) => label.Transform.ToScreen(label.CaretRect(index).Center).X;
+        var (start, end) = (Screen(0), Screen(0) + label.PreferredWidth);
+
+        Assert.Equal(Screen(8), Host.Find("Caret").Transform.ScreenRect().X, 0.1);
+        Assert.InRange(Screen(8), start + 10, end - 10);
+
+        Host.PressKeys(Key.LeftControl, Key.A);
+        var selection = Host.Find("Selection").Transform.ScreenRect();
+        Assert.Equal(start, selection.X, 0.1);
+        Assert.Equal(end, selection.Right, 0.1);
+    }
+
+    [Fact]
     public void A_long_text_slides_to_keep_the_caret_in_the_field()
     {
         Host.TypeInto("Field", new string('m', 60));
