@@ -173,7 +173,8 @@ public sealed class LabelTests : DrawingTest
     public void No_text_in_no_box_breaks_the_label()
     {
         string[] scraps =
-            ["a", "Www", " ", "\n", "\t", "-", "<", ">", "<b>", "</b>", "<size=40>", "<u>", "\ud83d", "😀", "漢", "\u0301"];
+            ["a", "Www", " ", "\n", "\t", "-", "<", ">", "<b>", "</b>", "<size=40>", "<u>", "\ud83d", "😀", "漢", "\u0301",
+            "محمد", "ל", "(", "١٢", "\u200D", "\u064E"];
         var label = Write("", """minFontSize="9" ellipsis="true" material="outlined" """);
         var random = new Random(1);
         for (int round = 0; round < 500; round++)
