@@ -21,11 +21,11 @@ internal sealed partial class TextLayout
     private List<TextLine> lines;
 
     /// <summary>Where each letter starts, from the box's left; and the directions in which the letters run on their lines.</summary>
-    private float[] lefts = [];
-    private byte[] levels = [];
+    private readonly float[] lefts;
+    private readonly byte[] levels;
 
     /// <summary>For each line in turn, the numbers of its letters from left to right.</summary>
-    private int[] visualOrder = [];
+    private readonly int[] visualOrder;
 
     public TextLayout(Paragraph text, TextBox box)
     {
@@ -49,6 +49,8 @@ internal sealed partial class TextLayout
 
         lineRects = [.. PlaceLines()];
         Bounds = lineRects.Aggregate((all, line) => all.Including(line));
+        int letters = paragraph.Letters.Length;
+        (lefts, levels, visualOrder) = (new float[letters], new byte[letters], new int[letters]);
         PlaceLetters();
     }
 
@@ -59,6 +61,9 @@ internal sealed partial class TextLayout
     public bool Overflows { get; }
 
     public Rect Bounds { get; }
+
+    /// <summary>Whether the text's first paragraph runs right to left.</summary>
+    public bool RightToLeft => paragraph.Letters is [var first, ..] && first.BaseLevel % 2 == 1;
 
     /// <summary>The box, as large as it is for the text at its full size.</summary>
     private Vector2 Room => new Vector2(Limit(box.Size.X), Limit(box.Size.Y)) / Scale;
@@ -81,7 +86,6 @@ internal sealed partial class TextLayout
     private void PlaceLetters()
     {
         var letters = paragraph.Letters;
-        (lefts, levels, visualOrder) = (new float[letters.Length], new byte[letters.Length], new int[letters.Length]);
         foreach (var (line, rect) in lines.Zip(lineRects))
         {
             for (int i = line.Start; i < line.End; i++)

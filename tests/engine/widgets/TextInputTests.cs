@@ -122,6 +122,19 @@ public sealed class TextInputTests : InterfaceTests
     }
 
     [Fact]
+    public void In_a_name_written_right_to_left_the_arrows_move_the_caret_the_way_they_point()
+    {
+        Host.TypeInto("Field", "محمد");
+        Host.PressKeys(Key.Home);
+        float start = Host.Find("Caret").Transform.ScreenRect().X;
+
+        Host.PressKeys(Key.Left);
+        Assert.True(Host.Find("Caret").Transform.ScreenRect().X < start - 3);
+        Host.Type("x");
+        Assert.Equal("مxحمد", input.Text);
+    }
+
+    [Fact]
     public void A_long_text_slides_to_keep_the_caret_in_the_field()
     {
         Host.TypeInto("Field", new string('m', 60));
