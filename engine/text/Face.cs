@@ -17,8 +17,9 @@ internal sealed class Face
     private readonly SKTypeface typeface;
     private readonly Lazy<Shaper> shaper;
     private readonly ConcurrentDictionary<Rune, Face> fallbacks = new();
-    private readonly ConcurrentDictionary<string, ShapedRun> runs = new();
-    private readonly ConcurrentDictionary<string, ShapedRun>.AlternateLookup<ReadOnlySpan<char>> runsByText;
+    private readonly Lock shaping = new();
+    private readonly Dictionary<string, ShapedRun> runs = [];
+    private readonly Dictionary<string, ShapedRun>.AlternateLookup<ReadOnlySpan<char>> runsByText;
 
     private Face(SKTypeface typeface)
     {
@@ -51,14 +52,17 @@ internal sealed class Face
     /// <param name="key">The direction, '&lt;' or '&gt;', then the characters as UTF-16.</param>
     public ShapedRun Shape(ReadOnlySpan<char> key, ReadOnlySpan<int> text, Script script)
     {
-        if (runsByText.TryGetValue(key, out var run))
-            return run;
+        lock (shaping)
+        {
+            if (runsByText.TryGetValue(key, out var run))
+                return run;
 
-        if (runs.Count >= KeptRuns)
-            runs.Clear();
-        run = new ShapedRun(this, shaper.Value.Font, text, key[0] == '<', script);
-        runsByText.TryAdd(key, run);
-        return run;
+            if (runs.Count >= KeptRuns)
+                runs.Clear();
+            run = new ShapedRun(this, shaper.Value.Font, text, key[0] == '<', script);
+            runsByText[key] = run;
+            return run;
+        }
     }
 
     private static Shaper Open(SKTypeface typeface)

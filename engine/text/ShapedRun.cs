@@ -28,9 +28,7 @@ internal sealed class ShapedRun
         Face = face;
         var shaping = buffer ??= new HarfBuzzSharp.Buffer();
         shaping.ClearContents();
-        shaping.ContentType = ContentType.Unicode;
-        for (int i = 0; i < text.Length; i++)
-            shaping.Add(text[i], i);
+        shaping.AddCodepoints(text);
         shaping.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         if (script != Script.Common)
             shaping.Script = script;
