@@ -22,7 +22,7 @@ internal sealed partial class TextLayout
             Rect? stretch = null;
             for (int place = line.Start; place < line.End; place++)
             {
-                int letter = visualOrder[place];
+                int letter = Seen(place);
                 if (letter < first || letter >= end || Letters[letter].Width <= 0)
                     continue;
                 var cell = rect with { X = lefts[letter], Width = WidthOf(letter) };
@@ -78,10 +78,10 @@ internal sealed partial class TextLayout
     {
         var (start, end) = (lines[line].Start, lines[line].End);
         if (letter < end)
-            return levels[letter] % 2 == 1 ? lefts[letter] + WidthOf(letter) : lefts[letter];
+            return RunsRightToLeft(letter) ? lefts[letter] + WidthOf(letter) : lefts[letter];
         if (end == start)
             return lineRects[line].X;
-        return levels[end - 1] % 2 == 1 ? lefts[end - 1] : lefts[end - 1] + WidthOf(end - 1);
+        return RunsRightToLeft(end - 1) ? lefts[end - 1] : lefts[end - 1] + WidthOf(end - 1);
     }
 
     private float WidthOf(int letter) => Letters[letter].Width * Scale;

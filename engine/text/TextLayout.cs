@@ -22,10 +22,10 @@ internal sealed partial class TextLayout
 
     /// <summary>Where each letter starts, from the box's left; and the directions in which the letters run on their lines.</summary>
     private readonly float[] lefts;
-    private readonly byte[] levels;
+    private readonly byte[] levels = [];
 
-    /// <summary>For each line in turn, the numbers of its letters from left to right.</summary>
-    private readonly int[] visualOrder;
+    /// <summary>For each line in turn, the numbers of its letters from left to right. Neither is kept for text that runs only left to right.</summary>
+    private readonly int[] visualOrder = [];
 
     public TextLayout(Paragraph text, TextBox box)
     {
@@ -50,7 +50,9 @@ internal sealed partial class TextLayout
         lineRects = [.. PlaceLines()];
         Bounds = lineRects.Aggregate((all, line) => all.Including(line));
         int letters = paragraph.Letters.Length;
-        (lefts, levels, visualOrder) = (new float[letters], new byte[letters], new int[letters]);
+        lefts = new float[letters];
+        if (Array.Exists(paragraph.Letters, letter => letter.BaseLevel > 0 || letter.Level > 0))
+            (levels, visualOrder) = (new byte[letters], new int[letters]);
         PlaceLetters();
     }
 
@@ -75,7 +77,7 @@ internal sealed partial class TextLayout
         {
             float baseline = rect.Top - line.Size * Ascent * Scale;
             for (int place = line.Start; place < line.End; place++)
-                yield return (paragraph.Letters[visualOrder[place]], new Vector2(lefts[visualOrder[place]], baseline));
+                yield return (paragraph.Letters[Seen(place)], new Vector2(lefts[Seen(place)], baseline));
         }
     }
 
@@ -88,27 +90,42 @@ internal sealed partial class TextLayout
         var letters = paragraph.Letters;
         foreach (var (line, rect) in lines.Zip(lineRects))
         {
-            for (int i = line.Start; i < line.End; i++)
-                levels[i] = letters[i].Level;
-            for (int i = line.End - 1; i >= line.Start && Bidi.IsTrailing(Bidi.ClassOf(letters[i].Rune)); i--)
-                levels[i] = letters[i].BaseLevel;
-
-            var order = visualOrder.AsSpan(line.Start..line.End);
-            Bidi.Reorder(levels.AsSpan(line.Start..line.End), order);
-            float all = 0;
-            for (int i = line.Start; i < line.End; i++)
-                all += letters[i].Width;
-
-            bool rightToLeft = line.End > line.Start && letters[line.Start].BaseLevel % 2 == 1;
-            float pen = rect.X - (rightToLeft ? (all - line.Width) * Scale : 0);
-            for (int place = 0; place < order.Length; place++)
+            float pen = rect.X;
+            if (levels.Length > 0)
+                pen -= OrderByDirection(line) * Scale;
+            for (int place = line.Start; place < line.End; place++)
             {
-                order[place] += line.Start;
-                lefts[order[place]] = pen;
-                pen += letters[order[place]].Width * Scale;
+                lefts[Seen(place)] = pen;
+                pen += letters[Seen(place)].Width * Scale;
             }
         }
     }
+
+    /// <summary>Orders a line's letters from the left; answers how far the spaces at its end reach out to the left.</summary>
+    private float OrderByDirection(TextLine line)
+    {
+        var letters = paragraph.Letters;
+        for (int i = line.Start; i < line.End; i++)
+            levels[i] = letters[i].Level;
+        for (int i = line.End - 1; i >= line.Start && Bidi.IsTrailing(Bidi.ClassOf(letters[i].Rune)); i--)
+            levels[i] = letters[i].BaseLevel;
+
+        var order = visualOrder.AsSpan(line.Start..line.End);
+        Bidi.Reorder(levels.AsSpan(line.Start..line.End), order);
+        float all = 0;
+        for (int place = 0; place < order.Length; place++)
+        {
+            order[place] += line.Start;
+            all += letters[order[place]].Width;
+        }
+
+        return line.End > line.Start && letters[line.Start].BaseLevel % 2 == 1 ? all - line.Width : 0;
+    }
+
+    /// <summary>The letter at a place counted from a line's left.</summary>
+    private int Seen(int place) => visualOrder.Length > 0 ? visualOrder[place] : place;
+
+    private bool RunsRightToLeft(int letter) => levels.Length > 0 && levels[letter] % 2 == 1;
 
     private static float Limit(float side) => side > 0 ? side : float.PositiveInfinity;
 
