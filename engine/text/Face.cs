@@ -1,20 +1,32 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Text;
+using HarfBuzzSharp;
 using SkiaSharp;
 
 namespace QZEngine;
 
-/// <summary>The shape of one character in a typeface, and how far it moves the pen, in ems.</summary>
-internal readonly record struct Glyph(Face Face, ushort Id, float Advance);
-
 /// <summary>One typeface. It borrows the characters it lacks from the system's fonts. Any thread may use it.</summary>
-internal sealed class Face(SKTypeface typeface)
+internal sealed class Face
 {
-    private const float MeasuringSize = 256;
+    /// <summary>Enough for the names and labels of many screens; past it, the runs are shaped anew.</summary>
+    private const int KeptRuns = 20_000;
 
     private static readonly ConcurrentDictionary<(string Family, int Weight, SKFontStyleSlant Slant), Face> systemFaces = new();
 
-    private readonly ConcurrentDictionary<Rune, Glyph> glyphs = new();
+    private readonly SKTypeface typeface;
+    private readonly Lazy<Shaper> shaper;
+    private readonly ConcurrentDictionary<Rune, Face> fallbacks = new();
+    private readonly Lock shaping = new();
+    private readonly Dictionary<string, ShapedRun> runs = [];
+    private readonly Dictionary<string, ShapedRun>.AlternateLookup<ReadOnlySpan<char>> runsByText;
+
+    private Face(SKTypeface typeface)
+    {
+        this.typeface = typeface;
+        shaper = new Lazy<Shaper>(() => Open(typeface));
+        runsByText = runs.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
 
     public static Face Embedded(string name)
     {
@@ -23,7 +35,10 @@ internal sealed class Face(SKTypeface typeface)
         return new Face(SKTypeface.FromData(data));
     }
 
-    public Glyph GlyphOf(Rune character) => glyphs.GetOrAdd(character, static (character, face) => face.Find(character), this);
+    /// <summary>This face, or the system's face that shows a character this one lacks.</summary>
+    public Face For(Rune character) => fallbacks.GetOrAdd(character, static (character, face) => face.Find(character), this);
+
+    public bool Covers(Rune character) => shaper.Value.Font.TryGetGlyph(character.Value, out _);
 
     /// <summary>Unhinted and placed between pixels, so that a text keeps its shape and its line breaks at every scale.</summary>
     public SKFont At(float size) => new(typeface, size)
@@ -34,19 +49,44 @@ internal sealed class Face(SKTypeface typeface)
         Edging = SKFontEdging.Antialias,
     };
 
-    private Glyph Find(Rune character)
+    /// <param name="key">The direction, '&lt;' or '&gt;', then the characters as UTF-16.</param>
+    public ShapedRun Shape(ReadOnlySpan<char> key, ReadOnlySpan<int> text, Script script)
     {
-        var own = Measure(character);
-        if (own.Id != 0 || SKFontManager.Default.MatchCharacter(null, typeface.FontStyle, null, character.Value) is not { } other)
-            return own;
+        lock (shaping)
+        {
+            if (runsByText.TryGetValue(key, out var run))
+                return run;
 
-        return systemFaces.GetOrAdd((other.FamilyName, other.FontWeight, other.FontSlant), new Face(other)).Measure(character);
+            if (runs.Count >= KeptRuns)
+                runs.Clear();
+            run = new ShapedRun(this, shaper.Value.Font, text, key[0] == '<', script);
+            runsByText[key] = run;
+            return run;
+        }
     }
 
-    private Glyph Measure(Rune character)
+    private static Shaper Open(SKTypeface typeface)
     {
-        using var font = At(MeasuringSize);
-        ushort id = font.GetGlyph(character.Value);
-        return new Glyph(this, id, font.MeasureText([id]) / MeasuringSize);
+        // The shaper reads the font where it lies, so it lies outside the collected heap, for good.
+        using var stream = typeface.OpenStream(out int index);
+        var data = Marshal.AllocHGlobal(stream.Length);
+        stream.Read(data, stream.Length);
+        var blob = new Blob(data, stream.Length, MemoryMode.ReadOnly);
+        var face = new HarfBuzzSharp.Face(blob, index);
+        var font = new HarfBuzzSharp.Font(face);
+        font.SetFunctionsOpenType();
+        font.SetScale(ShapedRun.Units, ShapedRun.Units);
+        return new Shaper(blob, face, font);
+    }
+
+    /// <summary>The font that shapes text, with the face and the data under it, which must live as long.</summary>
+    private sealed record Shaper(Blob Data, HarfBuzzSharp.Face Face, HarfBuzzSharp.Font Font);
+
+    private Face Find(Rune character)
+    {
+        if (Covers(character) || SKFontManager.Default.MatchCharacter(null, typeface.FontStyle, null, character.Value) is not { } other)
+            return this;
+
+        return systemFaces.GetOrAdd((other.FamilyName, other.FontWeight, other.FontSlant), _ => new Face(other));
     }
 }

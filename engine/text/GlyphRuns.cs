@@ -11,14 +11,14 @@ internal sealed class GlyphRuns : IDisposable
     public GlyphRuns(TextLayout layout)
     {
         var placed = layout.Place().ToList();
-        foreach (var coloured in placed.Where(at => at.Letter.Glyph is not null).GroupBy(at => at.Letter.Style.Color))
+        var glyphs = placed.SelectMany(at => Glyphs(at.Letter, at.Pen, layout.Scale));
+        foreach (var coloured in glyphs.GroupBy(glyph => glyph.Letter.Style.Color))
         {
             using var builder = new SKTextBlobBuilder();
-            foreach (var run in coloured.GroupBy(at => (at.Letter.Glyph!.Value.Face, at.Letter.Style.Size)))
+            foreach (var run in coloured.GroupBy(glyph => (glyph.Letter.Face, glyph.Letter.Style.Size)))
             {
-                using var font = run.Key.Face.At(run.Key.Size * layout.Scale);
-                ushort[] ids = [.. run.Select(at => at.Letter.Glyph!.Value.Id)];
-                builder.AddPositionedRun(ids, font, [.. run.Select(at => new SKPoint(at.Pen.X, -at.Pen.Y))]);
+                using var font = run.Key.Face!.At(run.Key.Size * layout.Scale);
+                builder.AddPositionedRun([.. run.Select(glyph => glyph.Id)], font, [.. run.Select(glyph => glyph.Point)]);
             }
 
             if (builder.Build() is { } blob)
@@ -49,6 +49,18 @@ internal sealed class GlyphRuns : IDisposable
     }
 
     public void Dispose() => blobs.ForEach(run => run.Blob.Dispose());
+
+    /// <summary>A letter's glyphs, each with the point at which Skia draws it, y downwards.</summary>
+    private static IEnumerable<(Letter Letter, ushort Id, SKPoint Point)> Glyphs(Letter letter, Vector2 pen, float scale)
+    {
+        float em = letter.Style.Size * scale;
+        float leading = letter.RunsRightToLeft ? pen.X + letter.Width * scale : pen.X;
+        for (int i = 0; i < letter.Glyphs.Length; i++)
+        {
+            var glyph = letter.Glyphs.Span[i];
+            yield return (letter, glyph.Id, new SKPoint(leading + glyph.X * em, -(pen.Y + glyph.Y * em)));
+        }
+    }
 
     private void PaintAll(Painter painter, in PlaneMap map, Vector2 origin, Tint tint, float outline)
     {

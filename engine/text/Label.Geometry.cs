@@ -24,6 +24,9 @@ public sealed partial class Label
     /// <summary>Whether even after shrinking the text sticks out, is cut short or has a word split over two lines.</summary>
     public bool Overflows => Arrangement.Overflows;
 
+    /// <summary>Whether the text starts with a paragraph that runs right to left, as one whose first letters are Arabic does.</summary>
+    internal bool RightToLeft => Arrangement.RightToLeft;
+
     private Vector2 TopLeft => new(Transform.Rect.X, Transform.Rect.Top);
 
     private Paragraph Paragraph => paragraph ??= ReadText();
@@ -61,8 +64,7 @@ public sealed partial class Label
 
     private Paragraph ReadText()
     {
-        var characters = Markup.Read(Text, new TextStyle(FontSize, FontStyle), RichText);
-        return new Paragraph([.. characters.Select(character => Letter.Of(character, Font))], Font, FontSize, LineSpacing);
+        return new Paragraph(Markup.Read(Text, new TextStyle(FontSize, FontStyle), RichText), Font, FontSize, LineSpacing);
     }
 
     private void DropArrangement()

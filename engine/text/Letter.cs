@@ -1,10 +1,13 @@
-using System.Globalization;
 using System.Text;
 
 namespace QZEngine;
 
-/// <summary>A character with the glyph that shows it. One without a glyph is blank.</summary>
-internal readonly record struct Letter(Rune Rune, int Index, TextStyle Style, Glyph? Glyph, float Width)
+/// <summary>A character as its typeface sets it. One without glyphs is blank, or drawn by the cluster it belongs to.</summary>
+/// <param name="Glyphs">The glyphs of the cluster that the character starts, placed from its leading edge.</param>
+/// <param name="Level">Its bidirectional level: odd ones run right to left.</param>
+/// <param name="BaseLevel">The level of its paragraph.</param>
+internal readonly record struct Letter(
+    Rune Rune, int Index, TextStyle Style, Face? Face, ReadOnlyMemory<ShapedGlyph> Glyphs, float Width, byte Level, byte BaseLevel)
 {
     public bool IsNewline => Rune.Value == '\n';
 
@@ -13,15 +16,7 @@ internal readonly record struct Letter(Rune Rune, int Index, TextStyle Style, Gl
 
     public bool AllowsBreakAfter => IsSpace || Rune.Value is '-' or '–' or '—' or (>= 0x3001 and <= 0x9FFF);
 
-    public static Letter Of(StyledRune character, Font font)
-    {
-        var (rune, index, style) = character;
-        bool unseen = Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
-            || rune.Value is >= 0xFE00 and <= 0xFE0F;
-        if (unseen && rune.Value != '\t')
-            return new Letter(rune, index, style, null, 0);
+    public bool RunsRightToLeft => Level % 2 == 1;
 
-        var glyph = font[style.FontStyle].GlyphOf(unseen ? new Rune(' ') : rune);
-        return new Letter(rune, index, style, Rune.IsWhiteSpace(rune) ? null : glyph, glyph.Advance * style.Size);
-    }
+    public StyledRune Character => new(Rune, Index, Style);
 }

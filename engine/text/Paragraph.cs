@@ -7,13 +7,15 @@ namespace QZEngine;
 internal readonly record struct TextLine(int Start, int End, float Width, float Size, bool SplitsWord = false);
 
 /// <summary>A text measured at its full size, ready to be broken into lines of any width.</summary>
-internal sealed class Paragraph(Letter[] letters, Font font, float fontSize, float lineSpacing)
+internal sealed class Paragraph(IReadOnlyList<StyledRune> characters, Font font, float fontSize, float lineSpacing)
 {
     /// <summary>The height of a line, in ems.</summary>
     public const float LineHeight = 1.25f;
 
     /// <summary>A box made to measure must not lose its last word to rounding.</summary>
     public const float Slack = 1.001f;
+
+    private readonly Letter[] letters = Typesetter.Set(characters, font);
 
     public Letter[] Letters => letters;
 
@@ -39,36 +41,37 @@ internal sealed class Paragraph(Letter[] letters, Font font, float fontSize, flo
     /// <summary>The first lines only, each cut to a width. An ellipsis stands wherever something is missing.</summary>
     public Paragraph Truncated(List<TextLine> lines, int count, float width)
     {
-        List<Letter> kept = [];
+        List<StyledRune> kept = [];
         foreach (var (number, line) in lines.Take(count).Index())
         {
             var own = letters[line.Start..line.End].ToList();
             bool isLast = number == count - 1;
             if (line.Width > width * Slack || (isLast && count < lines.Count))
                 EndWithEllipsis(own, width);
+            kept.AddRange(own.Select(letter => letter.Character));
             if (!isLast && own is not [.., { IsNewline: true }])
-                own.Add(Mark('\n', own[^1]));
-            kept.AddRange(own);
+                kept.Add(Mark('\n', own[^1]));
         }
 
-        return new Paragraph([.. kept], font, fontSize, lineSpacing);
+        return new Paragraph(kept, font, fontSize, lineSpacing);
     }
 
+    /// <summary>Cuts a line short by the widths its letters have in the whole line, which the cut may change a little.</summary>
     private void EndWithEllipsis(List<Letter> line, float width)
     {
-        var ellipsis = Mark('…', line[^1]);
-        float excess = line.Sum(letter => letter.Width) + ellipsis.Width - width;
+        var mark = Mark('…', line[^1]);
+        float excess = line.Sum(letter => letter.Width) + Typesetter.Set([mark], font)[0].Width - width;
         while (line is [.., var last] && (excess > 0 || last.IsSpace))
         {
             excess -= last.Width;
-            ellipsis = ellipsis with { Index = last.Index };
+            mark = mark with { Index = last.Index };
             line.RemoveAt(line.Count - 1);
         }
 
-        line.Add(ellipsis);
+        line.Add(Typesetter.Set([mark], font)[0]);
     }
 
-    private Letter Mark(char mark, Letter like) => Letter.Of(new StyledRune(new Rune(mark), like.Index, like.Style), font);
+    private static StyledRune Mark(char mark, Letter like) => new(new Rune(mark), like.Index, like.Style);
 
     private TextLine LineFrom(int start, float width)
     {

@@ -1,6 +1,7 @@
 namespace QZEngine;
 
-// From places in the written text to places in the box, and back.
+// From places in the written text to places in the box, and back. A caret stands at the leading edge of the letter
+// after it: the left of one that runs left to right, the right of one that runs right to left.
 internal sealed partial class TextLayout
 {
     private Letter[] Letters => paragraph.Letters;
@@ -9,35 +10,53 @@ internal sealed partial class TextLayout
     {
         int letter = LetterAt(index);
         int line = lines.FindLastIndex(candidate => candidate.Start <= letter);
-        return Span(line, letter, letter);
+        return lineRects[line] with { X = CaretX(line, letter), Width = 0 };
     }
 
-    /// <summary>One rectangle for each line that has some of the text between two places.</summary>
+    /// <summary>The rectangles that the letters between two places cover: one on each line for each stretch of them.</summary>
     public IEnumerable<Rect> SelectionRects(int from, int to)
     {
         var (first, end) = (LetterAt(Math.Min(from, to)), LetterAt(Math.Max(from, to)));
-        return lines
-            .Select((line, number) => Span(number, Math.Max(first, line.Start), Math.Min(end, line.End)))
-            .Where(rect => rect.Width > 0);
+        foreach (var (line, rect) in lines.Zip(lineRects))
+        {
+            Rect? stretch = null;
+            for (int place = line.Start; place < line.End; place++)
+            {
+                int letter = Seen(place);
+                if (letter < first || letter >= end || Letters[letter].Width <= 0)
+                    continue;
+                var cell = rect with { X = lefts[letter], Width = WidthOf(letter) };
+                if (stretch is { } open && open.Right < cell.X - 0.01f)
+                {
+                    yield return open;
+                    stretch = null;
+                }
+
+                stretch = stretch?.Including(cell) ?? cell;
+            }
+
+            if (stretch is { } last)
+                yield return last;
+        }
     }
 
     /// <summary>The place for a caret nearest to a point; null for the end of the text.</summary>
     public int? IndexAt(Vector2 point)
     {
         int number = Array.FindIndex(lineRects, rect => point.Y >= rect.Y) is >= 0 and var found ? found : lines.Count - 1;
-        var (letter, end) = (lines[number].Start, lines[number].End);
+        var line = lines[number];
 
         // The place after a line's last letter already belongs to the next line.
-        if (number < lines.Count - 1)
-            end--;
-
-        for (float x = lineRects[number].X; letter < end; x += Letters[letter++].Width * Scale)
+        bool isLast = number == lines.Count - 1;
+        int end = isLast ? line.End : line.End - 1;
+        var (best, distance) = (end, Math.Abs(CaretX(number, end) - point.X));
+        for (int letter = line.Start; letter < end; letter++)
         {
-            if (Letters[letter].Width > 0 && point.X < x + Letters[letter].Width * Scale / 2)
-                break;
+            if (Letters[letter].Width > 0 && Math.Abs(CaretX(number, letter) - point.X) < distance)
+                (best, distance) = (letter, Math.Abs(CaretX(number, letter) - point.X));
         }
 
-        return letter < Letters.Length ? Letters[letter].Index : null;
+        return best < Letters.Length ? Letters[best].Index : null;
     }
 
     public string? LinkAt(Vector2 point) => Place()
@@ -54,8 +73,16 @@ internal sealed partial class TextLayout
     private int LetterAt(int index) =>
         Array.FindIndex(Letters, letter => letter.Index >= index) is >= 0 and var found ? found : Letters.Length;
 
-    private Rect Span(int line, int from, int to) =>
-        lineRects[line] with { X = lineRects[line].X + Width(lines[line].Start, from), Width = Width(from, to) };
+    /// <summary>Before a letter of a line, or at the end of the line's last letter for any place beyond it.</summary>
+    private float CaretX(int line, int letter)
+    {
+        var (start, end) = (lines[line].Start, lines[line].End);
+        if (letter < end)
+            return RunsRightToLeft(letter) ? lefts[letter] + WidthOf(letter) : lefts[letter];
+        if (end == start)
+            return lineRects[line].X;
+        return RunsRightToLeft(end - 1) ? lefts[end - 1] : lefts[end - 1] + WidthOf(end - 1);
+    }
 
-    private float Width(int from, int to) => Letters.Take(from..to).Sum(letter => letter.Width) * Scale;
+    private float WidthOf(int letter) => Letters[letter].Width * Scale;
 }

@@ -20,6 +20,13 @@ internal sealed partial class TextLayout
     private readonly Rect[] lineRects;
     private List<TextLine> lines;
 
+    /// <summary>Where each letter starts, from the box's left; and the directions in which the letters run on their lines.</summary>
+    private readonly float[] lefts;
+    private readonly byte[] levels = [];
+
+    /// <summary>For each line in turn, the numbers of its letters from left to right. Neither is kept for text that runs only left to right.</summary>
+    private readonly int[] visualOrder = [];
+
     public TextLayout(Paragraph text, TextBox box)
     {
         (paragraph, this.box) = (text, box);
@@ -42,6 +49,11 @@ internal sealed partial class TextLayout
 
         lineRects = [.. PlaceLines()];
         Bounds = lineRects.Aggregate((all, line) => all.Including(line));
+        int letters = paragraph.Letters.Length;
+        lefts = new float[letters];
+        if (Array.Exists(paragraph.Letters, letter => letter.BaseLevel > 0 || letter.Level > 0))
+            (levels, visualOrder) = (new byte[letters], new int[letters]);
+        PlaceLetters();
     }
 
     /// <summary>How far the text was shrunk.</summary>
@@ -52,22 +64,68 @@ internal sealed partial class TextLayout
 
     public Rect Bounds { get; }
 
+    /// <summary>Whether the text's first paragraph runs right to left.</summary>
+    public bool RightToLeft => paragraph.Letters is [var first, ..] && first.BaseLevel % 2 == 1;
+
     /// <summary>The box, as large as it is for the text at its full size.</summary>
     private Vector2 Room => new Vector2(Limit(box.Size.X), Limit(box.Size.Y)) / Scale;
 
-    /// <summary>Every letter with the point on the baseline at which it starts.</summary>
+    /// <summary>Every letter, from left to right on each line, with the point on the baseline at its left.</summary>
     public IEnumerable<(Letter Letter, Vector2 Pen)> Place()
     {
         foreach (var (line, rect) in lines.Zip(lineRects))
         {
-            var pen = new Vector2(rect.X, rect.Top - line.Size * Ascent * Scale);
-            for (int i = line.Start; i < line.End; i++)
+            float baseline = rect.Top - line.Size * Ascent * Scale;
+            for (int place = line.Start; place < line.End; place++)
+                yield return (paragraph.Letters[Seen(place)], new Vector2(lefts[Seen(place)], baseline));
+        }
+    }
+
+    /// <summary>
+    /// Orders each line's letters by direction and sets them side by side. The spaces at a line's end go to the end of
+    /// its paragraph's direction, outside the line's width.
+    /// </summary>
+    private void PlaceLetters()
+    {
+        var letters = paragraph.Letters;
+        foreach (var (line, rect) in lines.Zip(lineRects))
+        {
+            float pen = rect.X;
+            if (levels.Length > 0)
+                pen -= OrderByDirection(line) * Scale;
+            for (int place = line.Start; place < line.End; place++)
             {
-                yield return (paragraph.Letters[i], pen);
-                pen.X += paragraph.Letters[i].Width * Scale;
+                lefts[Seen(place)] = pen;
+                pen += letters[Seen(place)].Width * Scale;
             }
         }
     }
+
+    /// <summary>Orders a line's letters from the left; answers how far the spaces at its end reach out to the left.</summary>
+    private float OrderByDirection(TextLine line)
+    {
+        var letters = paragraph.Letters;
+        for (int i = line.Start; i < line.End; i++)
+            levels[i] = letters[i].Level;
+        for (int i = line.End - 1; i >= line.Start && Bidi.IsTrailing(Bidi.ClassOf(letters[i].Rune)); i--)
+            levels[i] = letters[i].BaseLevel;
+
+        var order = visualOrder.AsSpan(line.Start..line.End);
+        Bidi.Reorder(levels.AsSpan(line.Start..line.End), order);
+        float all = 0;
+        for (int place = 0; place < order.Length; place++)
+        {
+            order[place] += line.Start;
+            all += letters[order[place]].Width;
+        }
+
+        return line.End > line.Start && letters[line.Start].BaseLevel % 2 == 1 ? all - line.Width : 0;
+    }
+
+    /// <summary>The letter at a place counted from a line's left.</summary>
+    private int Seen(int place) => visualOrder.Length > 0 ? visualOrder[place] : place;
+
+    private bool RunsRightToLeft(int letter) => levels.Length > 0 && levels[letter] % 2 == 1;
 
     private static float Limit(float side) => side > 0 ? side : float.PositiveInfinity;
 

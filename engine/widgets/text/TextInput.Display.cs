@@ -38,20 +38,22 @@ public sealed partial class TextInput
 
         int caretAt = ShownIndex(editor.Caret) + Conceal(composition).Length;
         int anchorAt = ShownIndex(composition.Length > 0 ? editor.Caret : editor.Anchor);
-        ShowMarks(Label, Label.CaretRect(anchorAt), Label.CaretRect(caretAt));
+        ShowMarks(Label, Label.SelectionRects(anchorAt, caretAt), Label.CaretRect(caretAt));
         markedSize = Label.Transform.Size;
         caretMovedAt = Time.RealElapsed;
     }
 
-    private void ShowMarks(Label label, Rect anchor, Rect place)
+    /// <summary>In text of mixed directions the selected letters need not lie side by side: one mark spans them all.</summary>
+    private void ShowMarks(Label label, List<Rect> selected, Rect place)
     {
         selection ??= Mark(label, "Selection", SelectionColor);
         caret ??= Mark(label, "Caret", label.Color);
-        selection.Enabled = HasFocus && anchor.X != place.X;
+        selection.Enabled = HasFocus && selected.Count > 0;
         caret.Enabled = HasFocus && !editor.HasSelection;
 
         var box = label.Transform.Rect;
-        Put(selection, box, place with { X = Math.Min(anchor.X, place.X), Width = Math.Abs(anchor.X - place.X) });
+        var span = selected.Count > 0 ? selected.Aggregate((all, rect) => all.Including(rect)) : place;
+        Put(selection, box, place with { X = span.X, Width = span.Width });
         Put(caret, box, place with { Width = CaretWidth });
 
         // The label slides no further than it must to keep the caret in sight.

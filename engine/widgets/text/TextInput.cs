@@ -114,7 +114,7 @@ public sealed partial class TextInput : Control, IDragHandler
         switch (stroke.Key)
         {
             case Key.None: editor.Insert(stroke.Text ?? "", Limit); break;
-            case Key.Left or Key.Right: editor.Move(stroke.Key == Key.Right, byWord, extend); break;
+            case Key.Left or Key.Right: editor.Move((stroke.Key == Key.Right) != Label?.RightToLeft, byWord, extend); break;
             case Key.Home or Key.End: editor.MoveTo(stroke.Key == Key.Home ? 0 : text.Length, extend); break;
             case Key.Backspace or Key.Delete: editor.Erase(stroke.Key == Key.Delete, byWord); break;
             case Key.A when command: editor.SelectAll(); break;

@@ -97,6 +97,39 @@ public sealed class LabelTests : DrawingTest
         Assert.True(Ink() is { Width: > 20, Height: > 20 });
     }
 
+    /// <summary>Needs a system font with both scripts, which the test script installs.</summary>
+    [Theory]
+    [InlineData("محمد", true)]
+    [InlineData("דוד", false)]
+    public void A_name_in_a_script_of_its_own_is_joined_and_runs_right_to_left(string name, bool joins)
+    {
+        var label = Write(name);
+        var shaped = Letters(name);
+
+        Assert.All(shaped, letter => Assert.False(letter.Glyphs.IsEmpty || letter.Glyphs.Span[0].Id == 0));
+        Assert.Equal(joins, shaped.Index().All(at => at.Item.Glyphs.Span[0].Id != Letters(name[at.Index].ToString())[0].Glyphs.Span[0].Id));
+        Assert.Equal(
+            [.. Enumerable.Range(0, name.Length + 1).Select(index => label.CaretRect(index).X).OrderDescending()],
+            Enumerable.Range(0, name.Length + 1).Select(index => label.CaretRect(index).X));
+        Assert.InRange(Ink().Width, 0.7f * label.PreferredWidth, 1.3f * label.PreferredWidth);
+    }
+
+    [Fact]
+    public void A_name_of_mixed_scripts_keeps_each_run_in_its_own_direction()
+    {
+        var label = Write("Ali محمد", """alignment="left" """);
+        float X(int index) => label.CaretRect(index).X;
+        int[] places = [.. Enumerable.Range(0, label.Text.Length + 1)];
+
+        Assert.True(X(0) < X(1) && X(1) < X(2) && X(2) < X(3) && X(3) < X(8));
+        Assert.True(X(8) < X(7) && X(7) < X(6) && X(6) < X(5) && X(5) < X(4));
+        Assert.Equal(places, places.Select(index => label.IndexAt(label.CaretRect(index).Center)));
+
+        var parts = label.SelectionRects(3, 6);
+        Assert.Equal((2, X(3), X(4)), (parts.Count, parts[0].X, parts[^1].Right));
+        Assert.Equal((X(0), X(4)), (label.SelectionRects(0, 8).Single().X, label.SelectionRects(0, 8).Single().Right));
+    }
+
     [Fact]
     public void Carets_and_points_agree_and_never_split_a_character()
     {
@@ -140,7 +173,8 @@ public sealed class LabelTests : DrawingTest
     public void No_text_in_no_box_breaks_the_label()
     {
         string[] scraps =
-            ["a", "Www", " ", "\n", "\t", "-", "<", ">", "<b>", "</b>", "<size=40>", "<u>", "\ud83d", "😀", "漢", "\u0301"];
+            ["a", "Www", " ", "\n", "\t", "-", "<", ">", "<b>", "</b>", "<size=40>", "<u>", "\ud83d", "😀", "漢", "\u0301",
+            "محمد", "ל", "(", "١٢", "\u200D", "\u064E"];
         var label = Write("", """minFontSize="9" ellipsis="true" material="outlined" """);
         var random = new Random(1);
         for (int round = 0; round < 500; round++)
@@ -153,6 +187,9 @@ public sealed class LabelTests : DrawingTest
             Assert.InRange(label.IndexAt(label.CaretRect(random.Next(-1, 20)).Center), 0, label.Text.Length);
         }
     }
+
+    private static Letter[] Letters(string text) =>
+        new Paragraph(Markup.Read(text, new TextStyle(16, FontStyle.Normal), rich: false), Font.Regular, 16, 1).Letters;
 
     private Label Write(string text, string attributes = "")
     {

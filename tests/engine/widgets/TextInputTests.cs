@@ -105,6 +105,36 @@ public sealed class TextInputTests : InterfaceTests
     }
 
     [Fact]
+    public void A_name_of_mixed_directions_keeps_its_caret_and_selection_on_its_letters()
+    {
+        Host.TypeInto("Field", "Ali محمد");
+        var label = input.Label!;
+        float Screen(int index) => label.Transform.ToScreen(label.CaretRect(index).Center).X;
+        var (start, end) = (Screen(0), Screen(0) + label.PreferredWidth);
+
+        Assert.Equal(Screen(8), Host.Find("Caret").Transform.ScreenRect().X, 0.1);
+        Assert.InRange(Screen(8), start + 10, end - 10);
+
+        Host.PressKeys(Key.LeftControl, Key.A);
+        var selection = Host.Find("Selection").Transform.ScreenRect();
+        Assert.Equal(start, selection.X, 0.1);
+        Assert.Equal(end, selection.Right, 0.1);
+    }
+
+    [Fact]
+    public void In_a_name_written_right_to_left_the_arrows_move_the_caret_the_way_they_point()
+    {
+        Host.TypeInto("Field", "محمد");
+        Host.PressKeys(Key.Home);
+        float start = Host.Find("Caret").Transform.ScreenRect().X;
+
+        Host.PressKeys(Key.Left);
+        Assert.True(Host.Find("Caret").Transform.ScreenRect().X < start - 3);
+        Host.Type("x");
+        Assert.Equal("مxحمد", input.Text);
+    }
+
+    [Fact]
     public void A_long_text_slides_to_keep_the_caret_in_the_field()
     {
         Host.TypeInto("Field", new string('m', 60));

@@ -39,6 +39,7 @@ public sealed class SocialTour : SocialTest
         Say(ada.Id, bob.Id, "Thank you. One more?");
         Say(bob.Id, ada.Id, "Yes");
         Say(ranked[9], ada.Id, "Well met, <i>stranger</i>");
+        Say(ranked[5], ada.Id, "مرحبا! Good luck in the contest, يا صديقي");
         ada.Type(string.Concat(Enumerable.Repeat("Bid low, then pass. ", 23)));
         ada.Look("community-chat");
         ada.PressKeys(Key.Escape);
