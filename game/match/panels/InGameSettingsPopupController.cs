@@ -4,12 +4,13 @@ namespace Kelvaro;
 
 /// <summary>
 /// The popup from which a player resigns, skips the tutorial, stops the clock of a practice match, has the board read anew
-/// or sends their log.
+/// or sends their log. In a practice match it says that it is one.
 /// </summary>
 public sealed class InGameSettingsPopupController : Component
 {
     public Button resignButton = null!;
     public SceneObject resignText = null!;
+    public SceneObject practiceText = null!;
     public SceneObject stopTimerButton = null!;
     public SceneObject reloadButton = null!;
     public Button skipTutorialButton = null!;
@@ -31,8 +32,9 @@ public sealed class InGameSettingsPopupController : Component
         reloadButton.Active = isOnline;
 
         // Only a practice match against the computer lets its clock be stopped.
-        stopTimerButton.Active = isOnline && !game.HasFlag(Game.Flag.NoTimer)
-            && match.matchTypeForPlayer?.Contains(Match.MatchType.AiPractice) == true;
+        bool isPractice = isOnline && match.matchTypeForPlayer?.Contains(Match.MatchType.AiPractice) == true;
+        practiceText.Active = isPractice;
+        stopTimerButton.Active = isPractice && !game.HasFlag(Game.Flag.NoTimer);
 
         debugSentStatus.Text = Language.txt["Game.SendDebugInfo"];
         debugMatchMove.Text = Language.txt["Game.MatchAndMove"]

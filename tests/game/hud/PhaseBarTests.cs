@@ -189,13 +189,14 @@ public sealed class PhaseBarTests : HudTest
     }
 
     [Theory, InlineData("AiPractice", true), InlineData("Normal", false)]
-    public async Task Only_a_practice_match_lets_its_clock_be_stopped(string type, bool canStop)
+    public async Task Only_a_practice_match_says_so_and_lets_its_clock_be_stopped(string type, bool canStop)
     {
         await StartAsync(againstComputer: true, matchType: type);
         SkipTo(Game.Phase.Recruitment1, Ada.Id);
         Assert.True(Table.Board.playerBottom.panel.timeLeftController.SceneObject.ActiveInHierarchy);
         Ada.Click("MatchMenu");
         Assert.Equal(canStop, Ada.VisibleTexts().Contains("Stop the move timer"));
+        Assert.Equal(canStop, Ada.VisibleTexts().Contains("Practice match"));
         if (!canStop)
             return;
 
