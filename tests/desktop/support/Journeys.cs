@@ -53,8 +53,8 @@ internal static class Journeys
         await game.LoggedAsync(@"Phase will start Recruitment2 \(old: Recruitment1\)");
 
         game.Click(207, 59);
-        await game.SeeAsync("the resign button", 150, 422, Red);
-        game.Click(284, 422);
+        await game.SeeAsync("the resign button", 150, 436, Red);
+        game.Click(284, 436);
         await game.LoggedAsync("Showing VictoryScreen");
         await game.SeeAsync("the continue button", 180, 912, Green);
         game.Click(284, 912);
