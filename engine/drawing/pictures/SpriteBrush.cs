@@ -62,9 +62,11 @@ internal struct SpriteBrush
 
         // Once at rest, the exact raster is on order, and its arrival draws the frame again.
         painter.WantsAnotherFrame |= canBeExact && !resting;
-        if (borderScale == 0 && exact.Turn != 0 && lastKey.Sprite == sprite && lastKey.Turn == exact.Turn && rasters.Has(lastKey))
+        if (exact.Turn != 0 && lastKey.Sprite == sprite && lastKey.Turn == exact.Turn && rasters.Has(lastKey)
+            && (borderScale == 0 || ScalesEvenly(lastKey, exact)))
         {
-            // A turned picture may have no plain raster to stand in, but the last one at its angle does.
+            // A turned picture may have no plain raster to stand in, but the last one at its angle does; a frame's too,
+            // while it grows or shrinks evenly, and scaling that is much quicker than slicing a rough one anew.
             painter.ScaleRaster(rasters.Get(lastKey), map.ToScreen(area.Center), pixels.X / lastKey.Width, tint);
             return;
         }
@@ -73,6 +75,20 @@ internal struct SpriteBrush
             PaintRoughSlices(painter, map, sprite, area, borderScale, Math.Max(density.X, density.Y), tint);
         else
             painter.StretchRaster(map, rasters.Get(StandIn(rasters, sprite, pixels)), area, tint);
+    }
+
+    /// <summary>
+    /// Whether a raster of a sliced picture, enlarged or reduced as a whole, shows it at another size: so it does while
+    /// a zoom scales its border along with it, and a turned one is far quicker to scale than to slice anew.
+    /// </summary>
+    private static bool ScalesEvenly(in RasterKey from, in RasterKey to)
+    {
+        float scale = (float)to.Width / from.Width;
+        return Near(from.Height, to.Height) && Near(from.Border.Left, to.Border.Left) && Near(from.Border.Top, to.Border.Top)
+            && Near(from.Border.Right, to.Border.Right) && Near(from.Border.Bottom, to.Border.Bottom);
+
+        // Both are rounded to whole pixels, so each side may be off by about a pixel.
+        bool Near(float before, float now) => MathF.Abs(before * scale - now) <= 1.5f;
     }
 
     private static Rect AreaOf(Rect area, RasterKey whole, SKRectI tile)

@@ -71,6 +71,29 @@ public sealed class ImageTests : DrawingTest
     }
 
     [Fact]
+    public void A_turned_frame_zooms_from_its_last_raster_and_ends_sharp()
+    {
+        var picture = Show("""<Object size="50" rotation="30"><Image sprite="framed" /></Object>""").Transform;
+        DrawFrame();
+        int made = Renderer.Rasters.Made;
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            float scale = 1 + frame / 20f;
+            picture.LocalScale = new Vector3(scale);
+            int border = (int)(23 * scale);
+            DrawFrame(bitmap => Assert.Equal(
+                [SKColors.Red, SKColors.Blue, SKColors.Red],
+                [bitmap.GetPixel(100 - border, 100), bitmap.GetPixel(100, 100), bitmap.GetPixel(100 + border, 100)]));
+        }
+
+        Assert.Equal(made, Renderer.Rasters.Made);
+        DrawFrame();
+        DrawFrame();
+        Assert.False(Host.Stage.NeedsRedraw);
+        Assert.Equal(made + 1, Renderer.Rasters.Made);
+    }
+
+    [Fact]
     public void Moving_takes_no_new_raster_and_old_rasters_give_way_to_the_budget()
     {
         var picture = Show("""<Object size="50.5"><Image sprite="halves" /></Object>""").Transform;
