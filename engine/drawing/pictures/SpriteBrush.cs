@@ -138,23 +138,22 @@ internal struct SpriteBrush
         else if (!isNew && !painter.SceneIsStill)
             rasters.Order(smallest);
 
-        bool complete = true;
-        for (int row = first.Y; row <= last.Y; row++)
-        {
-            for (int column = first.X; column <= last.X; column++)
-                complete &= rasters.Has(whole.TileAt(column, row));
-        }
-
-        if (!complete && !isNew)
-            painter.StretchRaster(map, rasters.Get(StandIn(rasters, sprite, pixels)), area, tint);
-
+        // A tile not made yet shows its part of the stand-in, so that no pixel is painted twice.
+        SKImage? standIn = null;
         for (int row = first.Y; row <= last.Y; row++)
         {
             for (int column = first.X; column <= last.X; column++)
             {
                 var tile = whole.TileAt(column, row);
+                var tileArea = AreaOf(area, whole, tile.Tile);
                 if (isNew || rasters.IsAtHand(tile))
-                    painter.StretchRaster(map, rasters.Get(tile), AreaOf(area, whole, tile.Tile), tint);
+                {
+                    painter.StretchRaster(map, rasters.Get(tile), tileArea, tint);
+                    continue;
+                }
+
+                standIn ??= rasters.Get(StandIn(rasters, sprite, pixels));
+                painter.StretchRaster(map, standIn, area, tint, within: tileArea);
             }
         }
 

@@ -59,12 +59,21 @@ internal sealed partial class Painter(Stage stage) : IDisposable
         canvas.DrawImage(raster, shown, smooth, rasterPaint);
     }
 
-    public void StretchRaster(in PlaneMap map, SKImage raster, Rect area, Tint tint)
+    /// <summary>Stretches a raster over a local rectangle, or only the part of that within another.</summary>
+    public void StretchRaster(in PlaneMap map, SKImage raster, Rect area, Tint tint, Rect? within = null)
     {
         UseRasterPaint(tint);
         EnterPlane(map);
         rasterPaint.IsAntialias = !map.IsUpright;
-        canvas.DrawImage(raster, Flip(area), smooth, rasterPaint);
+        if (within is { } part)
+        {
+            canvas.Save();
+            canvas.ClipRect(Flip(part), antialias: !map.IsUpright);
+            canvas.DrawImage(raster, Flip(area), smooth, rasterPaint);
+            canvas.Restore();
+        }
+        else
+            canvas.DrawImage(raster, Flip(area), smooth, rasterPaint);
         rasterPaint.IsAntialias = false;
     }
 
