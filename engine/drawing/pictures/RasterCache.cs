@@ -17,7 +17,10 @@ public sealed class RasterCache : IDisposable
     /// <summary>On a large screen, such as one of twice the density, it holds this many screens of pixels.</summary>
     private const int ScreensHeld = 4;
 
-    private readonly Dictionary<RasterKey, (SKImage Image, int LastUsed)> rasters = [];
+    private readonly Dictionary<RasterKey, (SKImage Image, LinkedListNode<RasterKey> InUse, int LastUsed)> rasters = [];
+
+    /// <summary>The rasters in the order they were last used in, the longest unused first.</summary>
+    private readonly LinkedList<RasterKey> inUse = [];
     private readonly HashSet<RasterKey> ordered = [];
     private readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> arrived = new();
     private readonly Stage stage;
@@ -56,6 +59,7 @@ public sealed class RasterCache : IDisposable
         foreach (var raster in rasters.Values)
             raster.Image.Dispose();
         rasters.Clear();
+        inUse.Clear();
         Bytes = 0;
     }
 
@@ -77,7 +81,13 @@ public sealed class RasterCache : IDisposable
         ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(rasters, key);
         if (!Unsafe.IsNullRef(ref known))
         {
-            known.LastUsed = frame;
+            if (known.LastUsed != frame)
+            {
+                known.LastUsed = frame;
+                inUse.Remove(known.InUse);
+                inUse.AddLast(known.InUse);
+            }
+
             return known.Image;
         }
 
@@ -184,7 +194,7 @@ public sealed class RasterCache : IDisposable
 
     private void Keep(in RasterKey key, SKImage image, int lastUsed)
     {
-        rasters[key] = (image, lastUsed);
+        rasters[key] = (image, inUse.AddLast(key), lastUsed);
         Bytes += SizeOf(image);
         Made++;
         grew = true;
@@ -192,12 +202,11 @@ public sealed class RasterCache : IDisposable
 
     private void Trim()
     {
-        foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastUsed).ToList())
+        // The order of use ends with what this frame showed, which stays.
+        while (Bytes > BudgetBytes * 3 / 4 && inUse.First?.Value is { } key && rasters[key].LastUsed != frame)
         {
-            if (raster.LastUsed == frame || Bytes <= BudgetBytes * 3 / 4)
-                break;
-
-            rasters.Remove(key);
+            rasters.Remove(key, out var raster);
+            inUse.RemoveFirst();
             Bytes -= SizeOf(raster.Image);
             raster.Image.Dispose();
         }

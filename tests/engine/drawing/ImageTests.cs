@@ -115,6 +115,28 @@ public sealed class ImageTests : DrawingTest
     }
 
     [Fact]
+    public void Beyond_the_budget_the_rasters_unused_for_longest_give_way_first()
+    {
+        var rasters = Renderer.Rasters;
+        var halves = Sprite.Named("halves");
+        foreach (int width in (int[])[20, 40, 60])
+            rasters.Get(Sized(width));
+        rasters.EndFrame();
+        rasters.Get(Sized(20));
+        rasters.EndFrame();
+
+        // Down to three quarters of the budget: the two unused since the first frame go, not the one used since.
+        rasters.BudgetBytes = 12_000;
+        rasters.Get(Sized(30));
+        rasters.EndFrame();
+
+        Assert.Equal([true, false, false, true], [.. ((int[])[20, 40, 60, 30]).Select(width => rasters.Has(Sized(width)))]);
+        Assert.Equal(4 * (20 * 10 + 30 * 15), rasters.Bytes);
+
+        RasterKey Sized(int width) => new(halves, width, width / 2);
+    }
+
+    [Fact]
     public void A_picture_far_larger_than_the_screen_is_made_only_where_it_shows_and_pans_without_gaps()
     {
         const long tile = 4 * 256 * 256, standIn = 4 * 2 << 20;
