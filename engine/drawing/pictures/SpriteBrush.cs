@@ -20,9 +20,18 @@ internal struct SpriteBrush
     /// <summary>A huge picture stands in at about this many pixels, not at its own size: its tiles soon come.</summary>
     private const float HugeStandIn = 1024 * 1024;
 
+    /// <summary>A change of size by more than this share in one frame is sudden, such as a notch of the wheel.</summary>
+    private const float SuddenChange = 0.1f;
+
     private Vector2 lastPixels;
     private float lastTurn;
     private RasterKey lastKey;
+
+    /// <summary>
+    /// Whether the size last changed suddenly. Until the sharp rasters come, a few frames later, the eye cannot follow
+    /// the edges of what stands in, so it is drawn at a quarter of the cost of filtering it.
+    /// </summary>
+    private bool jumped;
 
     /// <param name="borderScale">Local units to a unit of the picture's border; 0 stretches the whole picture.</param>
     public void Paint(Painter painter, in PlaneMap map, Sprite sprite, Rect area, float borderScale, Tint tint)
@@ -39,6 +48,8 @@ internal struct SpriteBrush
 
         bool asBefore = Vector2.Distance(pixels, lastPixels) < 0.01f && (side <= SmallSide || exact.Turn == lastTurn);
         bool resting = asBefore || lastPixels == default || painter.SceneIsStill;
+        if (!asBefore)
+            jumped = lastPixels != default && MathF.Abs(pixels.X / lastPixels.X - 1) > SuddenChange;
         (lastPixels, lastTurn) = (pixels, exact.Turn);
 
         bool huge = pixels.X * pixels.Y > TiledFrom;
@@ -67,14 +78,14 @@ internal struct SpriteBrush
         {
             // A turned picture may have no plain raster to stand in, but the last one at its angle does; a frame's too,
             // while it grows or shrinks evenly, and scaling that is much quicker than slicing a rough one anew.
-            painter.ScaleRaster(rasters.Get(lastKey), map.ToScreen(area.Center), pixels.X / lastKey.Width, tint);
+            painter.ScaleRaster(rasters.Get(lastKey), map.ToScreen(area.Center), pixels.X / lastKey.Width, tint, jumped);
             return;
         }
 
         if (borderScale > 0)
             PaintRoughSlices(painter, map, sprite, area, borderScale, Math.Max(density.X, density.Y), tint);
         else
-            painter.StretchRaster(map, rasters.Get(StandIn(rasters, sprite, pixels)), area, tint);
+            painter.StretchRaster(map, rasters.Get(StandIn(rasters, sprite, pixels)), area, tint, roughly: jumped);
     }
 
     /// <summary>
@@ -153,7 +164,7 @@ internal struct SpriteBrush
                 }
 
                 standIn ??= rasters.Get(StandIn(rasters, sprite, pixels));
-                painter.StretchRaster(map, standIn, area, tint, within: tileArea);
+                painter.StretchRaster(map, standIn, area, tint, tileArea, jumped);
             }
         }
 

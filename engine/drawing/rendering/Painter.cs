@@ -12,6 +12,9 @@ internal sealed partial class Painter(Stage stage) : IDisposable
 
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
+    /// <summary>About a quarter of the cost of filtering, for a raster shown only for the few frames after a sudden change.</summary>
+    private static readonly SKSamplingOptions quick = SKSamplingOptions.Default;
+
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint rasterPaint = new();
     private readonly Dictionary<Tint, SKColorFilter> filters = [];
@@ -50,18 +53,22 @@ internal sealed partial class Painter(Stage stage) : IDisposable
     }
 
     /// <summary>Draws a raster enlarged or reduced about its middle, which lies at a screen point.</summary>
-    public void ScaleRaster(SKImage raster, Vector2 middle, float scale, Tint tint)
+    /// <param name="roughly">Whether to take the nearest pixel rather than filter.</param>
+    public void ScaleRaster(SKImage raster, Vector2 middle, float scale, Tint tint, bool roughly = false)
     {
         UseRasterPaint(tint);
         EnterPixels();
         var size = new SKSize(raster.Width * scale, raster.Height * scale);
         var shown = SKRect.Create(middle.X - size.Width / 2, screenHeight - middle.Y - size.Height / 2, size.Width, size.Height);
-        canvas.DrawImage(raster, shown, smooth, rasterPaint);
+        canvas.DrawImage(raster, shown, roughly ? quick : smooth, rasterPaint);
     }
 
     /// <summary>Stretches a raster over a local rectangle, or only the part of that within another.</summary>
-    public void StretchRaster(in PlaneMap map, SKImage raster, Rect area, Tint tint, Rect? within = null)
+    /// <param name="roughly">Whether to take the nearest pixel rather than filter.</param>
+    public void StretchRaster(
+        in PlaneMap map, SKImage raster, Rect area, Tint tint, Rect? within = null, bool roughly = false)
     {
+        var sampling = roughly ? quick : smooth;
         UseRasterPaint(tint);
         EnterPlane(map);
         rasterPaint.IsAntialias = !map.IsUpright;
@@ -69,11 +76,11 @@ internal sealed partial class Painter(Stage stage) : IDisposable
         {
             canvas.Save();
             canvas.ClipRect(Flip(part), antialias: !map.IsUpright);
-            canvas.DrawImage(raster, Flip(area), smooth, rasterPaint);
+            canvas.DrawImage(raster, Flip(area), sampling, rasterPaint);
             canvas.Restore();
         }
         else
-            canvas.DrawImage(raster, Flip(area), smooth, rasterPaint);
+            canvas.DrawImage(raster, Flip(area), sampling, rasterPaint);
         rasterPaint.IsAntialias = false;
     }
 

@@ -71,6 +71,21 @@ public sealed class ImageTests : DrawingTest
     }
 
     [Fact]
+    public void What_stands_in_is_filtered_while_a_zoom_glides_but_not_after_a_sudden_one()
+    {
+        var picture = Show("""<Object size="50.3"><Image sprite="halves" /></Object>""").Transform;
+        DrawFrame();
+
+        picture.LocalScale = new Vector3(1.03f);
+        DrawFrame(bitmap => Assert.Contains(Middle(bitmap), IsBlend));
+        picture.LocalScale = new Vector3(1.6f);
+        DrawFrame(bitmap => Assert.DoesNotContain(Middle(bitmap), IsBlend));
+
+        static IEnumerable<SKColor> Middle(SKBitmap bitmap) => Enumerable.Range(0, 200).Select(x => bitmap.GetPixel(x, 100));
+        static bool IsBlend(SKColor pixel) => pixel != SKColors.Black && pixel != SKColors.Red && pixel != SKColors.Blue;
+    }
+
+    [Fact]
     public void A_turned_frame_zooms_from_its_last_raster_and_ends_sharp()
     {
         var picture = Show("""<Object size="50" rotation="30"><Image sprite="framed" /></Object>""").Transform;
