@@ -136,8 +136,13 @@ public sealed class PhaseBarTests : HudTest
 
         SkipTo(Game.Phase.Deployment, Ada.Id);
         var hand = Table.Board.playerBottom.cards.Single();
+
+        // Held back, the answer cannot bring the next decision, and with it the button, before the test looks.
+        Ada.StallConnection();
         Ada.Click("RandomMove");
+        Ada.Step(3);
         Assert.DoesNotContain("Random move", Ada.VisibleTexts());
+        Ada.ResumeConnection();
         Table.Settle();
 
         Assert.NotNull(hand.lane);
