@@ -29,7 +29,7 @@ internal struct SpriteBrush
 
     /// <summary>
     /// Whether the size last changed suddenly. Until the sharp rasters come, a few frames later, the eye cannot follow
-    /// the edges of what stands in, so it is drawn at a quarter of the cost of filtering it.
+    /// the edges of what stands in, so it is drawn unfiltered, at about a quarter of the cost.
     /// </summary>
     private bool jumped;
 
