@@ -10,7 +10,7 @@ public sealed class MonitizationOptionController : AccountScreen
     private const int DailyXp = 10;
     private const int BoostedDailyXp = 50;
 
-    // Below two days a boost counts its hours, so that "1 day" never stands for anything up to 47 hours.
+    // Below two days a boost counts its hours: rounded to a day, what is left could be off by half of one.
     private const int HoursCountedAsSuch = 48;
 
     public PaymentShopController parentCtrl = null!;
@@ -86,7 +86,7 @@ public sealed class MonitizationOptionController : AccountScreen
         else if (hours < HoursCountedAsSuch)
             durationText.SetKey("MonitizationOption.Duration", "{{hours}}", $"{hours}");
         else
-            durationText.SetKey("MonitizationOption.DurationDays", "{{days}}", $"{Math.Round(hours / 24.0)}");
+            durationText.SetKey("MonitizationOption.DurationDays", "{{days}}", $"{Math.Round(hours / 24.0, MidpointRounding.AwayFromZero)}");
     }
 
     private static int HoursUntil(int timestamp) =>
