@@ -34,12 +34,21 @@ public sealed class BoundProperty
     }
 
     /// <summary>Null when the object has no such component, or that has no such member that can be set.</summary>
-    public static BoundProperty? Find(SceneObject owner, string target)
+    /// <param name="onUnwritable">
+    /// Hears the component's name and "can't be found" or "is not writeable" when the component is there but its member is not one to set.
+    /// </param>
+    public static BoundProperty? Find(SceneObject owner, string target, Action<string, string>? onUnwritable = null)
     {
-        if (target.Split('/') is not [var componentName, [_, ..] memberName, .. var coordinate]
-            || ComponentOf(owner, componentName) is not { } component
-            || SceneMember.Find(component.GetType(), memberName) is not { IsSettable: true } member)
+        if (target.Split('/') is not [var componentName, var memberName, .. var coordinate]
+            || ComponentOf(owner, componentName) is not { } component)
             return null;
+
+        var member = SceneMember.Find(component.GetType(), memberName);
+        if (member is not { IsSettable: true })
+        {
+            onUnwritable?.Invoke(componentName, member is null ? "can't be found" : "is not writeable");
+            return null;
+        }
 
         int axes = member.Type == typeof(Vector2) ? 2 : member.Type == typeof(Vector3) ? 3 : 0;
         return coordinate switch

@@ -41,19 +41,27 @@ public partial class ComponentPropertyBinding : Databinding
 
     protected override void Init()
     {
-        binding = BoundProperty.Find(SceneObject, selectedComponentValue);
-        if (binding is null)
-            ReportOnce($"Component not found :( {selectedComponentValue}");
-
+        binding = BoundProperty.Find(SceneObject, selectedComponentValue, (component, fault) =>
+            Log.Info($"The property {SceneObject.Name} of {component} {fault}!"));
         source = Bind(value);
         condition = Bind(when);
         alternative = Bind(otherwise);
         LinkBack();
     }
 
+    /// <summary>A target that is not there is an error at every update, so that the value it loses is told each time.</summary>
     protected override void UpdateTarget()
     {
-        if (binding is null || source is null || ReadValue() is not { } current)
+        if (source is null)
+            return;
+
+        if (binding is null)
+        {
+            Log.Error($"Component not found :( {selectedComponentValue} on {GameHelper.GetAbsoluteName(this)}. Filling with {value!.Value}");
+            return;
+        }
+
+        if (ReadValue() is not { } current)
             return;
 
         if (interpolateOverTime)

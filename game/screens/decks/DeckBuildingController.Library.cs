@@ -20,7 +20,7 @@ public sealed partial class DeckBuildingController
 
     private SortType currentSortType;
 
-    /// <summary>The orders of the library. The locked cards always follow the unlocked ones, in an order of their own.</summary>
+    /// <summary>The orders of the unlocked cards. The locked ones always follow, in the order of the levels that unlock them.</summary>
     public enum SortType { AZ, ZA, Type, Latest }
 
     [ObservableValue] public bool isFiltered { get; private set => Set(ref field, value); }
@@ -80,17 +80,15 @@ public sealed partial class DeckBuildingController
             .Select(GameStateController.instance.GetCardAction).OfType<CardActionBase>()
             .Where(card => GetFilterStatus((int)card.Activates))
             .ToLookup(card => OwnsCard(card.Id));
-        var unlockedFirst = Sorted(byOwnership[true], isLocked: false).Concat(Sorted(byOwnership[false], isLocked: true));
-        return [.. unlockedFirst.Select(card => card.Id)];
+        // The walk goes through the unlock list in level order, which the locked cards keep.
+        return [.. Sorted(byOwnership[true]).Concat(byOwnership[false]).Select(card => card.Id)];
     }
 
-    // The locked cards come in the order of the levels that unlock them, so their newest are those that the next levels bring.
-    private IEnumerable<CardActionBase> Sorted(IEnumerable<CardActionBase> cards, bool isLocked) => currentSortType switch
+    private IEnumerable<CardActionBase> Sorted(IEnumerable<CardActionBase> cards) => currentSortType switch
     {
         SortType.AZ => cards.OrderBy(NameOf, StringComparer.InvariantCulture),
         SortType.ZA => cards.OrderByDescending(NameOf, StringComparer.InvariantCulture),
         SortType.Type => cards.OrderByDescending(card => card.Activates),
-        _ when isLocked => cards,
         _ => cards.OrderBy(card => card.Id),
     };
 

@@ -85,8 +85,6 @@ public sealed class PathTests : BindingScene
     [InlineData("""<Bind value="count > captain/nothing" />""", "Databinding failed for captain/nothing")]
     [InlineData("""<Bind value="item" />""", "Databinding failed for item")]
     [InlineData("""<On click="ShowPage(1)" />""", "Databinding failed for ShowPage")]
-    [InlineData("""<Bind to="Label/nothing" value="count" />""", "Label/nothing")]
-    [InlineData("""<Bind to="Transform/pivot/z" value="count" />""", "Transform/pivot/z")]
     [InlineData("""<TextFilter value="count" filter="Nothing" />""", "no text filter \"Nothing\"")]
     [InlineData("""<Translate key="Line" with="count|Nothing" />""", "no text filter \"Nothing\", \"Nought\"")]
     public void What_does_not_exist_is_logged_once_and_the_others_go_on(string binding, string complaint)

@@ -34,6 +34,24 @@ public sealed class PropertyBindingTests : BindingScene
         Assert.Single(TakeErrors());
     }
 
+    [Theory]
+    [InlineData("Label/colour", "The property Subject of Label can't be found!")]
+    [InlineData("Label/PlainText", "The property Subject of Label is not writeable!")]
+    [InlineData("Image/color", null)]
+    [InlineData("Transform/anchoredPosition/z", null)]
+    public void A_target_that_cannot_be_written_is_noted_as_it_binds_and_is_an_error_at_every_update(string target, string? note)
+    {
+        var label = ShowLabel($"""<Bind to="{target}" value="count" />""");
+        Club.count = 1;
+        Club.count = 2;
+
+        Assert.Equal(note is null ? [] : [note],
+            Host.Logged.Where(entry => entry.Level == LogLevel.Info && entry.Text.StartsWith("The property")).Select(entry => entry.Text));
+        Assert.Equal(Enumerable.Repeat($"Component not found :( {target} on /Screen/Subject/ComponentPropertyBinding. Filling with count", 3),
+            TakeErrors());
+        Assert.Equal("", label.Text);
+    }
+
     [Fact]
     public void A_number_glides_turns_round_on_the_way_and_is_still_polled_afterwards()
     {

@@ -78,5 +78,8 @@ public sealed class AccountTour : AccountTest
         ada.Sync();
         Redeem(ada, PromoCode);
         ada.Look("shop-boosted");
+
+        Press(ada, "FreeDailyXP/Activate", "OwnShards");
+        ada.Look("shop-gift-collected");
     }
 }

@@ -10,39 +10,14 @@ public sealed class LibraryTests : DeckPageTest
     [InlineData("SortZA", Siren, DodgyDealer, Beggar, Alchemist)]
     [InlineData("SortType", DodgyDealer, Siren, Beggar, Alchemist)]
     [InlineData("SortLatest", Alchemist, DodgyDealer, Siren, Beggar)]
-    public void Unlocked_cards_are_sorted_and_locked_ones_follow(string order, params int[] unlocked)
+    public void Unlocked_cards_are_sorted_and_locked_ones_follow_by_level_whatever_the_sort(string order, params int[] unlocked)
     {
         var ada = OpenDecks();
         ada.Click("OpenSort");
         ada.Click(order);
 
-        var library = Ids(ada, "Library");
-        Assert.Equal(unlocked, library[..4]);
-        Assert.Equal(Balancing.GetUnlockCards().Skip(4).Order(), library[4..].Order());
-    }
-
-    [Theory]
-    [InlineData("SortAZ")]
-    [InlineData("SortZA")]
-    [InlineData("SortType")]
-    [InlineData("SortLatest")]
-    public void The_locked_cards_are_sorted_too_and_come_by_level_where_the_order_leaves_them_even(string order)
-    {
-        var ada = OpenDecks(level: 1);
-        ada.Click("OpenSort");
-        ada.Click(order);
-
-        var locked = Balancing.GetUnlockCards();
-        string NameOf(int id) => Language_EN.txt[$"Name_{id}"];
-        IEnumerable<int> expected = order switch
-        {
-            "SortAZ" => locked.OrderBy(NameOf, StringComparer.InvariantCulture),
-            "SortZA" => locked.OrderByDescending(NameOf, StringComparer.InvariantCulture),
-            "SortType" => locked.OrderByDescending(id => CardCatalogue.Create(id)!.Activates),
-            _ => locked,
-        };
-        Assert.Equal(expected, Ids(ada, "Library"));
-        Assert.All(Entries(ada, "Library"), entry => Assert.False(entry.isUnlocked));
+        Assert.Equal([.. unlocked, .. Balancing.GetUnlockCards().Skip(4)], Ids(ada, "Library"));
+        Assert.All(Entries(ada, "Library").Skip(4), entry => Assert.False(entry.isUnlocked));
     }
 
     [Fact]

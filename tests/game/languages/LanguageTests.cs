@@ -11,7 +11,7 @@ public sealed class LanguageTests : IDisposable
 
     [Theory]
     [InlineData("de", true, "Sieg!")]
-    [InlineData("fr", true, "Victoire !")]
+    [InlineData("fr", true, "Victoire\u00a0!")]
     [InlineData("ja", true, "Victory!")]
     [InlineData("de", false, "Victory!")]
     [InlineData("fr", false, "Victory!")]

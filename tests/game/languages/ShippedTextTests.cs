@@ -40,6 +40,32 @@ public sealed partial class ShippedTextTests : IDisposable
     }
 
     [Fact]
+    public void A_sentence_is_not_left_in_English()
+    {
+        var untranslated =
+            from table in Translations
+            from english in Language_EN.txt
+            let words = Word.Matches(PlaceholderOrTag.Replace(english.Value, " ")).Count
+            where table.GetValueOrDefault(english.Key) == english.Value
+                && (words >= 3 || (words == 2 && english.Value.TrimEnd().EndsWith('.')))
+            select $"{english.Key}: {english.Value}";
+
+        Assert.Empty(untranslated);
+    }
+
+    [Fact]
+    public void French_sets_a_no_break_space_before_two_part_punctuation_and_curls_its_apostrophes()
+    {
+        var slips =
+            from text in Language_FR.txt
+            let shown = LinkOrTag.Replace(text.Value, " ")
+            where LooseDoublePunctuation.IsMatch(shown) || shown.Contains('\'')
+            select $"{text.Key}: {text.Value}";
+
+        Assert.Empty(slips);
+    }
+
+    [Fact]
     public void Keys_that_the_code_puts_together_exist()
     {
         int[] cards = [.. Enumerable.Range(1, 55).Except([33])];
@@ -98,6 +124,16 @@ public sealed partial class ShippedTextTests : IDisposable
 
         Assert.Empty(strays);
     }
+
+    [GeneratedRegex(@"\p{L}{2,}")]
+    private static partial Regex Word { get; }
+
+    // An address is no French text, and neither is the inside of a tag.
+    [GeneratedRegex(@"<.*?>|\S*/\S*")]
+    private static partial Regex LinkOrTag { get; }
+
+    [GeneratedRegex(@"(?<![\u00a0!?])[!?;:]")]
+    private static partial Regex LooseDoublePunctuation { get; }
 
     [GeneratedRegex(@"\[(\w+)[%=<>]")]
     private static partial Regex SectionStart { get; }
