@@ -113,6 +113,8 @@ public sealed class AnimatorTests : BindingScene
         };
 
         Assert.Equal([read, read], [stored.value, stored.value]);
-        Assert.Equal([line, line], Host.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("Unknown type")));
+        Assert.Equal(
+            [line, line],
+            Host.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("Unknown type", StringComparison.Ordinal)));
     }
 }
