@@ -40,6 +40,7 @@ internal sealed class ClientSocket(WebSocket socket, Backend backend) : IDisposa
         {
             disposed = true;
             over.Dispose();
+            outgoing.Writer.TryComplete();
         }
     }
 
