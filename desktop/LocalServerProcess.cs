@@ -60,7 +60,7 @@ internal sealed class LocalServerProcess(DataFolder data) : ILocalServer, IDispo
 
         var started = process = await Task.Run(() => Process.Start(start)!);
         var complaint = started.StandardError.ReadToEndAsync();
-        return await started.StandardOutput.ReadLineAsync() is { } line && line.StartsWith(Greeting)
+        return await started.StandardOutput.ReadLineAsync() is { } line && line.StartsWith(Greeting, StringComparison.Ordinal)
             ? new Uri(line[Greeting.Length..])
             : throw new IOException((await complaint).Trim());
     }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Net;
 using System.Runtime;
 using Microsoft.Data.Sqlite;
@@ -50,13 +51,17 @@ internal static class Program
         {
             var logFile = Path.Join(data, "server.log");
             await using var log = new LoggerConfiguration().WriteTo
-                .File(logFile, fileSizeLimitBytes: MaxLogBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+                .File(logFile, formatProvider: CultureInfo.InvariantCulture, fileSizeLimitBytes: MaxLogBytes,
+                    rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
                 .CreateLogger();
             await using var server = await LocalServer.StartAsync(new() { Listen = listen, DataFolder = data, Log = log });
             Console.WriteLine($"Listening on {server.Url}");
 
-            var parentGone = exitWithStdin ? Task.Run(() => Console.OpenStandardInput().CopyTo(Stream.Null)) : null;
-            await Task.WhenAny(Task.Delay(Timeout.Infinite, interrupted), parentGone ?? Task.Delay(Timeout.Infinite));
+            var parentGone = exitWithStdin
+                ? Task.Run(() => Console.OpenStandardInput().CopyTo(Stream.Null), interrupted)
+                : null;
+            await Task.WhenAny(
+                Task.Delay(Timeout.Infinite, interrupted), parentGone ?? Task.Delay(Timeout.Infinite, interrupted));
             return 0;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
@@ -10,6 +11,7 @@ internal sealed class LogFile(DataFolder data) : IDisposable
     private readonly Logger logger = new LoggerConfiguration()
         .WriteTo.File(
             data["kelvaro.log"],
+            formatProvider: CultureInfo.InvariantCulture,
             outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}",
             fileSizeLimitBytes: 1 << 20,
             rollOnFileSizeLimit: true,

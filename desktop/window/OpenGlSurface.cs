@@ -41,7 +41,8 @@ internal sealed unsafe class OpenGlSurface : ISurface
             return null;
 
         // Under X11 every name gets an address, so Skia would call into an EGL that is not there.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is null || (!evenEmulated && IsEmulated()) || GRContext.CreateGl(functions) is not { } graphics)
         {
             SDL_GL_DestroyContext(context);

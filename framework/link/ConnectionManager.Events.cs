@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QZFramework;
 
 // Telling listeners what happens to the link.
@@ -34,7 +36,8 @@ public sealed partial class ConnectionManager
         lock (shared.handlers)
             listeners = shared.handlers.GetValueOrDefault(type);
 
-        Log.Info($"ConnectionManager: '{type}', Data: {data} listeners? {listeners?.Length.ToString() ?? "nope"}");
+        string count = listeners?.Length.ToString(CultureInfo.InvariantCulture) ?? "nope";
+        Log.Info($"ConnectionManager: '{type}', Data: {data} listeners? {count}");
         foreach (var listener in listeners ?? [])
             Callbacks.RunIsolated(() => listener(data));
     }

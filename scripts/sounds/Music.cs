@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kelvaro.Sounds.Instruments;
 
 namespace Kelvaro.Sounds;
@@ -79,7 +80,7 @@ internal static class Music
 
     /// <summary>An accompaniment: one bar of the figure for each chord, its numbers standing for the chord's strings.</summary>
     private static string Broken(string chords, string figure) =>
-        string.Join('|', chords.Split(' ').Select(chord => string.Format(figure, Chords[chord])));
+        string.Join('|', chords.Split(' ').Select(chord => string.Format(CultureInfo.InvariantCulture, figure, Chords[chord])));
 
     private static string EveryBar(string bar) => string.Join('|', Enumerable.Repeat(bar, Piece.BarsPerVerse));
 }

@@ -8,7 +8,7 @@ namespace Kelvaro.Server;
 /// Carries one client's frames. Requests are handled one after the other; messages wait in a queue of their own, so a client
 /// that does not read holds up nobody and is dropped when too much has piled up.
 /// </summary>
-internal sealed class ClientSocket(WebSocket socket, Backend backend)
+internal sealed class ClientSocket(WebSocket socket, Backend backend) : IDisposable
 {
     private const int MaxRequestBytes = 16 * 1024;
     private const int MaxQueuedBytes = 8 * 1024 * 1024;
@@ -16,6 +16,7 @@ internal sealed class ClientSocket(WebSocket socket, Backend backend)
     private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private readonly CancellationTokenSource over = new();
     private int queuedBytes;
+    private bool disposed;
 
     public async Task RunAsync(CancellationToken stopping)
     {
@@ -32,12 +33,27 @@ internal sealed class ClientSocket(WebSocket socket, Backend backend)
         backend.Gate.Try(() => backend.Clients.Remove(session));
     }
 
+    /// <summary>Once <see cref="RunAsync"/> has ended. A session that is still told something then tells nobody.</summary>
+    public void Dispose()
+    {
+        lock (outgoing)
+        {
+            disposed = true;
+            over.Dispose();
+            outgoing.Writer.TryComplete();
+        }
+    }
+
     private void Enqueue(byte[] frame)
     {
-        if (Interlocked.Add(ref queuedBytes, frame.Length) > MaxQueuedBytes)
-            _ = over.CancelAsync();
-        else
+        if (Interlocked.Add(ref queuedBytes, frame.Length) <= MaxQueuedBytes)
             outgoing.Writer.TryWrite(frame);
+        else
+            lock (outgoing)
+            {
+                if (!disposed)
+                    _ = over.CancelAsync();
+            }
     }
 
     private async Task ReceiveAsync(Session session)

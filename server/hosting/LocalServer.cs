@@ -83,7 +83,8 @@ public sealed class LocalServer : IAsyncDisposable
         }
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        await new ClientSocket(socket, backend).RunAsync(web.Lifetime.ApplicationStopping);
+        using var client = new ClientSocket(socket, backend);
+        await client.RunAsync(web.Lifetime.ApplicationStopping);
     }
 
     /// <summary>Leaves the process's signals to whoever started the server.</summary>

@@ -9,7 +9,9 @@ public partial class HeadlessHost
     public SceneObject Load(string xml, SceneObject? parent = null)
     {
         string name = $"Inline{++inlineScenes}";
-        AddAsset($"scenes/{name}.xml", xml.TrimStart().StartsWith("<Scene>") ? xml : $"<Scene>{xml}</Scene>");
+        AddAsset(
+            $"scenes/{name}.xml",
+            xml.TrimStart().StartsWith("<Scene>", StringComparison.Ordinal) ? xml : $"<Scene>{xml}</Scene>");
         return Scenes.Load(name, parent).Roots[0];
     }
 }

@@ -31,7 +31,9 @@ public class ClientBoardTests
         table.Board.SetActivePlayer(table.You);
         board.DeSerialize(table.Referee.State);
 
-        Assert.EndsWith("Active player: -17", Assert.Single(log, line => line.StartsWith("Phase will start")));
+        Assert.EndsWith(
+            "Active player: -17",
+            Assert.Single(log, line => line.StartsWith("Phase will start", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using Microsoft.Extensions.Time.Testing;
 using Serilog;
@@ -53,7 +54,8 @@ public sealed partial class TestServer : ILogEventSink, IAsyncDisposable
 
     public string DataFolder => options.DataFolder;
 
-    public IEnumerable<string> Log => log.Select(entry => $"{entry.RenderMessage()} {entry.Exception}");
+    public IEnumerable<string> Log =>
+        log.Select(entry => $"{entry.RenderMessage(CultureInfo.InvariantCulture)} {entry.Exception}");
 
     /// <param name="clock">A clock shared with clients; by default one that stands at noon on a Wednesday.</param>
     /// <param name="configuration">The JSON text of the configuration file.</param>
@@ -127,7 +129,8 @@ public sealed partial class TestServer : ILogEventSink, IAsyncDisposable
             player.Dispose();
         Directory.Delete(DataFolder, recursive: true);
         if (log.FirstOrDefault(entry => entry.Level >= LogEventLevel.Error) is { } error)
-            throw new InvalidOperationException($"The server logged: {error.RenderMessage()}", error.Exception);
+            throw new InvalidOperationException(
+                $"The server logged: {error.RenderMessage(CultureInfo.InvariantCulture)}", error.Exception);
     }
 
     void ILogEventSink.Emit(LogEvent logEvent) => log.Enqueue(logEvent);

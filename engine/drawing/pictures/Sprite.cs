@@ -43,7 +43,8 @@ public sealed class Sprite : Asset, ISceneText<Sprite>
     {
         var names = assets.List(Folder, "*" + Extension).Select(file => file[(Folder.Length + 1)..^Extension.Length]);
         long collectedAt = GC.GetAllocatedBytesForCurrentThread();
-        foreach (string name in names.OrderBy(name => first.TakeWhile(prefix => !name.StartsWith(prefix)).Count()))
+        foreach (string name in names.OrderBy(
+            name => first.TakeWhile(prefix => !name.StartsWith(prefix, StringComparison.Ordinal)).Count()))
         {
             Stage.RunIsolated(() => _ = Load(assets, name).picture.Value);
 

@@ -58,7 +58,8 @@ public sealed partial class QZAnimator
             (float from, float goal) => float.Lerp(from, goal, factor),
             (double from, double goal) => double.Lerp(from, goal, factor),
             (Vector2 from, Vector2 goal) => Vector2.Lerp(from, goal, factor),
-            (Vector3 from, Vector3 goal) => Vector3.Lerp(to.EndsWith("Angles") ? Nearest(from, goal) : from, goal, factor),
+            (Vector3 from, Vector3 goal) =>
+                Vector3.Lerp(to.EndsWith("Angles", StringComparison.Ordinal) ? Nearest(from, goal) : from, goal, factor),
             (Vector4 from, Vector4 goal) => Vector4.Lerp(from, goal, factor),
             (Quaternion from, Quaternion goal) => from + (goal - from) * factor,
             (Color from, Color goal) => Color.Lerp(from, goal, float.Clamp(factor, 0, 1)),

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QZFramework;
 
 /// <summary>Moves members of the components on its object between named states. A few flags choose the state.</summary>
@@ -45,7 +47,7 @@ public sealed partial class QZAnimator : Component
     public void ChangeState(string stateName)
     {
         int next = stateName is ['+' or '-', ..]
-            ? ((currentState + int.Parse(stateName)) % states.Count + states.Count) % states.Count
+            ? ((currentState + int.Parse(stateName, CultureInfo.InvariantCulture)) % states.Count + states.Count) % states.Count
             : Enumerable.Range(0, states.Count).FirstOrDefault(i => stateName == $"{i}" || stateName == states[i].name, -1);
         if (next >= 0)
             GoTo(next);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using QZFramework.Shared;
 
 namespace QZFramework;
@@ -39,7 +40,7 @@ public sealed partial class BindableObject
     {
         FillObjects();
         object? value = Read();
-        return value is Enum ? Convert.ToInt32(value) : value;
+        return value is Enum ? Convert.ToInt32(value, CultureInfo.InvariantCulture) : value;
     }
 
     /// <summary>

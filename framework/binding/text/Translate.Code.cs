@@ -10,10 +10,9 @@ public partial class Translate
         if (!Config.language.TryGetValue(key, out string? text))
             return Missing(key);
 
-        var values = TranslationPass.PlaceholdersIn(text)
-            .ConvertAll(written => new Replacement(Placeholder.Parse(written), ValueOf(written)));
-        values.AddRange(replacements?.Select(given => new Replacement(Placeholder.Parse(given.Key), given.Value)) ?? []);
-        return new TranslationPass(values).Run(text);
+        return FillIn(text, [
+            .. TranslationPass.PlaceholdersIn(text).Select(written => (written, ValueOf(written))),
+            .. replacements?.Select(given => (given.Key, (string?)given.Value)) ?? []]);
 
         string? ValueOf(string written) => replacements?.GetValueOrDefault(written)
             ?? replacements?.LastOrDefault(given => written.Contains(given.Key, StringComparison.Ordinal)).Value;
@@ -23,11 +22,14 @@ public partial class Translate
         DoTranslate(key, new Dictionary<string, string> { [replaceKey] = replaceValue });
 
     /// <summary>
-    /// A text that is already looked up, with one placeholder filled in and the sections of that placeholder decided, so
-    /// that "[coins=1 coin][coins>1 coins]" follows the number. Other placeholders stay as they are.
+    /// A text that is already looked up, with the given placeholders filled in and their sections decided, so that
+    /// "[coins=1 coin][coins>1 coins]" follows the number. Other placeholders stay as they are. Each value is inserted
+    /// as it stands: its tags are not read, and nothing in it is taken for a placeholder.
     /// </summary>
-    public static string FillIn(string text, string name, string? value) =>
-        new TranslationPass([new Replacement(Placeholder.Parse(name), value)]).Run(text);
+    /// <param name="values">Values by placeholder, written without the braces, as in <c>("name", "Ada")</c>.</param>
+    public static string FillIn(string text, params IEnumerable<(string Placeholder, string? Value)> values) =>
+        new TranslationPass([.. values.Select(given => new Replacement(Placeholder.Parse(given.Placeholder), given.Value))])
+            .Run(text);
 
     private static string Missing(string key) => $"!!{key}!!";
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace QZFramework;
@@ -86,12 +87,13 @@ internal sealed partial class TranslationPass(IReadOnlyList<Replacement> replace
             && Format(replacement) is var value && !float.TryParse(value, out number))
             Log.Info($"Can't convert {value} in {text} to float");
         if (parts["modulus"].Success)
-            sectionValues[name] = number %= int.Parse(parts["modulus"].Value);
+            sectionValues[name] = number %= int.Parse(parts["modulus"].Value, CultureInfo.InvariantCulture);
 
-        int from = int.Parse(parts["from"].Value);
+        int from = int.Parse(parts["from"].Value, CultureInfo.InvariantCulture);
         bool kept = parts["operator"].Value switch
         {
-            "=" => number >= from && number <= (parts["to"].Success ? int.Parse(parts["to"].Value) : from),
+            "=" => number >= from
+                && number <= (parts["to"].Success ? int.Parse(parts["to"].Value, CultureInfo.InvariantCulture) : from),
             ">" => number > from,
             "<" => number < from,
             _ => true,

@@ -14,7 +14,8 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
     private static readonly TimeSpan closingPatience = TimeSpan.FromSeconds(2);
 
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
-    private readonly CancellationTokenSource abort = new(Timeout.InfiniteTimeSpan, clock);
+    // The run owns it, and lends it to Close while it lasts.
+    private CancellationTokenSource? abort;
     private volatile SocketState state = SocketState.Connecting;
 
     public SocketState State => state;
@@ -23,16 +24,20 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
 
     public void Close()
     {
-        if (Advance(SocketState.Connecting, SocketState.Closing))
-            _ = abort.CancelAsync();
-        else if (Advance(SocketState.Open, SocketState.Closing))
-            abort.CancelAfter(closingPatience);
-        outbox.Writer.TryComplete();
+        lock (outbox)
+        {
+            if (Advance(SocketState.Connecting, SocketState.Closing))
+                _ = abort?.CancelAsync();
+            else if (Advance(SocketState.Open, SocketState.Closing))
+                abort?.CancelAfter(closingPatience);
+            outbox.Writer.TryComplete();
+        }
     }
 
     public async Task RunAsync()
     {
         using var socket = new ClientWebSocket();
+        using var abort = Lend(new CancellationTokenSource(Timeout.InfiniteTimeSpan, clock));
         try
         {
             var address = new Uri(url);
@@ -42,7 +47,7 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
             await socket.ConnectAsync(address, abort.Token);
             if (Advance(SocketState.Connecting, SocketState.Open))
                 listener.OnOpen();
-            await Task.WhenAll(CloseAfter(ReceiveAsync(socket)), CloseAfter(SendAsync(socket)));
+            await Task.WhenAll(CloseAfter(ReceiveAsync(socket, abort.Token)), CloseAfter(SendAsync(socket, abort.Token)));
         }
         catch (Exception failure)
         {
@@ -50,8 +55,22 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
                 listener.OnError(failure.GetBaseException().Message);
         }
 
-        state = SocketState.Closed;
+        lock (outbox)
+            (this.abort, state) = (null, SocketState.Closed);
         listener.OnClose((int?)socket.CloseStatus ?? AbnormalClosure);
+    }
+
+    // A connection that was closed before it ran gives up at once.
+    private CancellationTokenSource Lend(CancellationTokenSource source)
+    {
+        lock (outbox)
+        {
+            abort = source;
+            if (state == SocketState.Closing)
+                source.Cancel();
+        }
+
+        return source;
     }
 
     private bool Advance(SocketState from, SocketState to) => Interlocked.CompareExchange(ref state, to, from) == from;
@@ -69,20 +88,20 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
         }
     }
 
-    private async Task SendAsync(WebSocket socket)
+    private async Task SendAsync(WebSocket socket, CancellationToken aborted)
     {
-        await foreach (byte[] payload in outbox.Reader.ReadAllAsync(abort.Token))
-            await socket.SendAsync(payload, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
+        await foreach (byte[] payload in outbox.Reader.ReadAllAsync(aborted))
+            await socket.SendAsync(payload, WebSocketMessageType.Binary, endOfMessage: true, aborted);
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, aborted);
     }
 
-    private async Task ReceiveAsync(WebSocket socket)
+    private async Task ReceiveAsync(WebSocket socket, CancellationToken aborted)
     {
         var frame = new ArrayBufferWriter<byte>(ChunkBytes);
         long length = 0;
         while (true)
         {
-            var part = await socket.ReceiveAsync(frame.GetMemory(ChunkBytes), abort.Token);
+            var part = await socket.ReceiveAsync(frame.GetMemory(ChunkBytes), aborted);
             if (part.MessageType == WebSocketMessageType.Close)
                 return;
 

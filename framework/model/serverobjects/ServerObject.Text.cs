@@ -21,7 +21,8 @@ public partial class ServerObject
             null => "null",
             IDictionary map => ListToString(map.Values, asJson),
             IList list => ListToString(list, asJson),
-            float or double => Math.Round(Convert.ToDouble(value), 2).ToString(CultureInfo.InvariantCulture),
+            float or double =>
+                Math.Round(Convert.ToDouble(value, CultureInfo.InvariantCulture), 2).ToString(CultureInfo.InvariantCulture),
             _ => $"\"{Convert.ToString(value, CultureInfo.InvariantCulture)}\"",
         };
     }

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections;
+using System.Globalization;
 using MessagePack;
 
 namespace QZFramework.Shared;
@@ -24,7 +25,7 @@ internal static class WireWriter
                 writer.WriteNil();
                 break;
             case int or long or Enum:
-                WriteSigned(ref writer, Convert.ToInt64(value));
+                WriteSigned(ref writer, Convert.ToInt64(value, CultureInfo.InvariantCulture));
                 break;
             case bool flag:
                 writer.Write(flag);

@@ -1,4 +1,5 @@
 using Kelvaro.Shared;
+using QZFramework;
 
 namespace Kelvaro;
 
@@ -37,9 +38,8 @@ public sealed class InGameSettingsPopupController : Component
         stopTimerButton.Active = isPractice && !game.HasFlag(Game.Flag.NoTimer);
 
         debugSentStatus.Text = Language.txt["Game.SendDebugInfo"];
-        debugMatchMove.Text = Language.txt["Game.MatchAndMove"]
-            .Replace("{{match}}", $"{match.id}")
-            .Replace("{{move}}", $"{match.messageSerialNumber}");
+        debugMatchMove.Text = Translate.FillIn(
+            Language.txt["Game.MatchAndMove"], ("match", $"{match.id}"), ("move", $"{match.messageSerialNumber}"));
     }
 
     public void SendClientLog()

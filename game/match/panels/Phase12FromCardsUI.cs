@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelvaro.Shared;
 
 namespace Kelvaro;
@@ -10,6 +11,6 @@ public sealed class Phase12FromCardsUI : PhasePanel
     public override void Refresh(Game game)
     {
         if (game.currentPhaseController is PhaseController12IncomeFromCards ctrl)
-            text.SetReplacement(ctrl.extraIncome.ToString());
+            text.SetReplacement(ctrl.extraIncome.ToString(CultureInfo.InvariantCulture));
     }
 }

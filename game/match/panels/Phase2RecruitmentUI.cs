@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelvaro.Shared;
 
 namespace Kelvaro;
@@ -25,6 +26,6 @@ public sealed class Phase2RecruitmentUI : PhasePanel
         buttonLess.Interactable = card.coinAmount > 0;
         buttonAccept.Interactable = card.coinAmount > 0 && (requiredBid is null || card.coinAmount == requiredBid);
         buttonMore.Interactable = game.activePlayer.coinAmount > 0;
-        coinAmountOnCard.Text = card.coinAmount.ToString();
+        coinAmountOnCard.Text = card.coinAmount.ToString(CultureInfo.InvariantCulture);
     }
 }

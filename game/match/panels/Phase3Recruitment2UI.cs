@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelvaro.Shared;
 
 namespace Kelvaro;
@@ -14,7 +15,7 @@ public sealed class Phase3Recruitment2UI : PhasePanel
         if (game.currentPhaseController is not PhaseController3RecruitmentOther ctrl)
             return;
 
-        otherPlayerBidText.SetReplacement(ctrl.coindBid.ToString());
-        ownQuestionText.SetReplacement(priceText.Text = ctrl.coinsToPay.ToString());
+        otherPlayerBidText.SetReplacement(ctrl.coindBid.ToString(CultureInfo.InvariantCulture));
+        ownQuestionText.SetReplacement(priceText.Text = ctrl.coinsToPay.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -1,4 +1,5 @@
 using Kelvaro.Shared;
+using QZFramework;
 
 namespace Kelvaro;
 
@@ -31,7 +32,7 @@ public sealed class Phase5DeploymentActionUI : PhasePanel
             return;
 
         shown = (ability.Id, stepKey);
-        stepText.Text = Language.txt[stepKey].Replace("{{card}}", Language.txt[$"Name_{ability.Id}"]);
+        stepText.Text = Translate.FillIn(Language.txt[stepKey], ("card", Language.txt[$"Name_{ability.Id}"]));
         text.Text = Language.txt[$"Description_{ability.Id}"];
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelvaro.Shared;
 
 namespace Kelvaro;
@@ -15,7 +16,8 @@ public sealed class Phase7GameOverUI : PhasePanel
             return;
 
         var best = CountCastles(game);
-        Log.Info($"GAME OVER! {GameStateController.instance.match?.winnerPlayerId.ToString() ?? "X"} my best: {best?.playerId ?? -1}");
+        string winner = GameStateController.instance.match?.winnerPlayerId.ToString(CultureInfo.InvariantCulture) ?? "X";
+        Log.Info($"GAME OVER! {winner} my best: {best?.playerId ?? -1}");
         if (best is not null)
             Log.Info($"GAME OVER  {best.panel.playerName}");
     }

@@ -73,10 +73,10 @@ public sealed partial class CommunityController : ViewModel
 
     public void OpenShareDialog()
     {
-        string invitation = Markup.ToPlain(Language.txt["Share.Text"])
-            .Replace("{{inviteAddress}}", ClientConfiguration.instance.InviteAddress)
-            .Replace("{{playerId}}", $"{shell.player.playerId}")
-            .Replace("{{name}}", shell.player.name);
+        string invitation = Markup.ToPlain(Translate.FillIn(Language.txt["Share.Text"],
+            ("inviteAddress", ClientConfiguration.instance.InviteAddress),
+            ("playerId", $"{shell.player.playerId}"),
+            ("name", shell.player.name)));
         if (Stage.Platform.ShareSheet.Share(Language.txt["Share.Title"], invitation) == ShareOutcome.CopiedToClipboard)
             toast.Show(Language.txt["Share.Copied"]);
     }

@@ -98,7 +98,7 @@ public sealed class CommunityRowController : Component
         BackendAPI.CommunityController.ChallengePlayer(playerId, () =>
         {
             string outcome = ConnectionManager.wasRefused ? "Challenge.Busy" : "Challenge.Sent";
-            toast.Show(Language.txt[outcome].Replace("{{name}}", name));
+            toast.Show(Translate.FillIn(Language.txt[outcome], ("name", name)));
         });
     }
 

@@ -1,3 +1,4 @@
+using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro;
@@ -41,8 +42,8 @@ public sealed class EventLogEntryController : Component
         (titleResult.Text, wonCastlesAmount.Text) = type switch
         {
             EventLog.Type.Game => ("", $"{entry.data4}"),
-            EventLog.Type.Contest => (Title("EventLog.ContentTitle", "{{place}}", entry.data4), $"{entry.data2}"),
-            EventLog.Type.Saison => (Title("EventLog.SeasonTitle", "{{elo}}", entry.data3), $"{entry.data}"),
+            EventLog.Type.Contest => (Title("EventLog.ContentTitle", "place", entry.data4), $"{entry.data2}"),
+            EventLog.Type.Saison => (Title("EventLog.SeasonTitle", "elo", entry.data3), $"{entry.data}"),
             _ => (entry.name ?? "", ""),
         };
         if (type == EventLog.Type.Game)
@@ -59,7 +60,7 @@ public sealed class EventLogEntryController : Component
     }
 
     private string Title(string key, string placeholder, int value) =>
-        Language.txt[key].Replace(placeholder, $"{value}").Replace("{{name}}", myEntry.name);
+        Translate.FillIn(Language.txt[key], (placeholder, $"{value}"), ("name", myEntry.name));
 
     private void ShowMatch(int opponentId, int result, int castlesLost)
     {

@@ -64,12 +64,8 @@ public sealed partial class SettingsController
         additionalLoginPopup.CloseOverlay();
     }
 
-    // Neither name is searched for placeholders, or an account called "{{remove}}" would make the button lie.
-    private static string Choice(string keep, string remove)
-    {
-        string[] aroundKeep = Language.txt["Settings.LinkLogins.ConfirmButton1"].Split("{{keep}}");
-        return string.Join(keep, aroundKeep.Select(part => part.Replace("{{remove}}", remove)));
-    }
+    private static string Choice(string keep, string remove) =>
+        Translate.FillIn(Language.txt["Settings.LinkLogins.ConfirmButton1"], ("keep", keep), ("remove", remove));
 
     private void AskWhichStays(string otherName)
     {

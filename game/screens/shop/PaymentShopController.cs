@@ -78,7 +78,7 @@ public sealed class PaymentShopController : AccountScreen
             return;
         }
 
-        promoCodeResult.Text = Translate.FillIn(Language.txt["Payment.PromoCode.Result"], "amount", $"{shards}");
+        promoCodeResult.Text = Translate.FillIn(Language.txt["Payment.PromoCode.Result"], ("amount", $"{shards}"));
         promoCodeResult.Color = acceptedColor;
         promoCodeInput.Text = "";
     }

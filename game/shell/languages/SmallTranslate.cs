@@ -48,7 +48,7 @@ public sealed class SmallTranslate : Component
     protected override void OnStart() => Start();
 
     // A text may choose its words by the number that it shows, in sections such as "[coins=1 coin][coins>1 coins]".
-    private string Fill(string text) => replaceThis is ['{', '{', .. var name, '}', '}'] && text.Contains($"[{name}")
-        ? Translate.FillIn(text, name, replaceWithThat)
+    private string Fill(string text) => replaceThis is ['{', '{', .. var name, '}', '}']
+        ? Translate.FillIn(text, (name, replaceWithThat))
         : text.Replace(replaceThis, replaceWithThat);
 }

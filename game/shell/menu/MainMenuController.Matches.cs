@@ -35,7 +35,7 @@ public sealed partial class MainMenuController
     /// <summary>Tells the challenger on the page that the challenge was sent from.</summary>
     [BackendCallable]
     public static void ChallengeDeclined(int playerId) => Player.Get(playerId, player =>
-        CommunityController.instance?.toast.Show(Language.txt["Challenge.Declined"].Replace("{{name}}", player.name)));
+        CommunityController.instance?.toast.Show(Translate.FillIn(Language.txt["Challenge.Declined"], ("name", player.name))));
 
     public void StartTutorial()
     {

@@ -1,3 +1,4 @@
+using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro;
@@ -44,7 +45,7 @@ public sealed partial class LoginController
 
     private void Register(string authName, string password)
     {
-        ShowMessage(Language.txt["Login.Registering"].Replace("{{name}}", Presentable(authName)));
+        ShowMessage(Translate.FillIn(Language.txt["Login.Registering"], ("name", Presentable(authName))));
         BackendAPI.LoginController.Register(authName, password, playerId =>
         {
             if (playerId > 0)
@@ -70,7 +71,7 @@ public sealed partial class LoginController
             OpenForm("");
         }
 
-        ShowError($"{refused}\n{Language.txt["Login.WrongPassword"].Replace("{{name}}", authName)}");
+        ShowError($"{refused}\n{Translate.FillIn(Language.txt["Login.WrongPassword"], ("name", authName))}");
         ClearPassword();
         passInput.Focus();
     }

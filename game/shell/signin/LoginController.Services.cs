@@ -41,7 +41,7 @@ public sealed partial class LoginController
         Remember(AuthMethod.Google);
         _ = SignInToIdentityServiceAsync(platform.GamesPlatform.ServerAuthCode);
         VersionCheckBeforeAuthWith(user.Name, user.Id, ClientConfiguration.instance.GamesPlatformPassword);
-        ShowMessage(Language.txt["Login.Welcome"].Replace("{{name}}", user.Name));
+        ShowMessage(Translate.FillIn(Language.txt["Login.Welcome"], ("name", user.Name)));
     }
 
     private async Task SignInToIdentityServiceAsync(string code)

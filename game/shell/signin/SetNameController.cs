@@ -55,7 +55,7 @@ public sealed class SetNameController : ViewModel
         if (newAccountNote is not null)
         {
             newAccountNote.SceneObject.Active = typed;
-            newAccountNote.Text = Language.txt["Login.NewAccount"].Replace("{{name}}", authName);
+            newAccountNote.Text = Translate.FillIn(Language.txt["Login.NewAccount"], ("name", authName));
         }
 
         GameHelper.PleaseCallNextFrame(nameInput.Focus);

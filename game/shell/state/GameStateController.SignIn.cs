@@ -29,7 +29,7 @@ public sealed partial class GameStateController
 
     public void SetLoggedIn(Player p)
     {
-        resultText?.Text = Language.txt["Login.SettingLoggedIn"].Replace("{{playerId}}", $"{p.playerId}");
+        resultText?.Text = Translate.FillIn(Language.txt["Login.SettingLoggedIn"], ("playerId", $"{p.playerId}"));
         player = p;
         p.ObserveOnce(CompleteSignIn);
     }

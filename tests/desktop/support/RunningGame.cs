@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using SkiaSharp;
@@ -46,7 +47,8 @@ internal sealed class RunningGame : IDisposable
     public string Log => File.Exists(Path.Combine(data, "kelvaro.log")) ? File.ReadAllText(Path.Combine(data, "kelvaro.log")) : "";
 
     public SKRectI Bounds => Regex.Matches(Display.Do("getwindowgeometry", "--shell", window), @"=(-?\d+)")
-        .Select(match => int.Parse(match.Groups[1].Value)).ToArray() is [_, var x, var y, var width, var height, _]
+        .Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)).ToArray()
+            is [_, var x, var y, var width, var height, _]
         ? SKRectI.Create(x, y, width, height)
         : throw new InvalidOperationException($"The window is gone. {Log}");
 
@@ -141,7 +143,7 @@ internal sealed class RunningGame : IDisposable
     /// <summary>The server that the game started as its child, once it runs.</summary>
     public Process? LocalServer() => Directory.EnumerateDirectories($"/proc/{Process.Id}/task")
         .SelectMany(thread => File.ReadAllText(Path.Join(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        .Select(id => Process.GetProcessById(int.Parse(id)))
+        .Select(id => Process.GetProcessById(int.Parse(id, CultureInfo.InvariantCulture)))
         .SingleOrDefault(child => child.ProcessName == "kelvaro-server");
 
     public SKBitmap Picture() => Display.Capture(Bounds);

@@ -150,7 +150,7 @@ public sealed class LabelTests : DrawingTest
     {
         var label = Write("""See <link="rules">this</link> now""");
 
-        Assert.Equal("rules", label.LinkAt(label.CaretRect(label.Text.IndexOf("his")).Center));
+        Assert.Equal("rules", label.LinkAt(label.CaretRect(label.Text.IndexOf("his", StringComparison.Ordinal)).Center));
         Assert.Null(label.LinkAt(label.CaretRect(1).Center));
         Assert.Null(label.LinkAt(new Vector2(0, 40)));
     }

@@ -58,9 +58,11 @@ public sealed class AnimatorTests : BindingScene
     [InlineData("-1", 2)]
     [InlineData("+4", 1)]
     [InlineData("unknown", 0)]
-    public void A_state_is_chosen_by_name_number_or_step(string name, int expected)
+    [InlineData("-1", 2, "fa-IR")] // a culture whose minus sign is not the hyphen
+    public void A_state_is_chosen_by_name_number_or_step(string name, int expected, string culture = "")
     {
         var animator = Show(Animator).Require<QZAnimator>();
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
 
         animator.ChangeState(name);
 
@@ -113,6 +115,8 @@ public sealed class AnimatorTests : BindingScene
         };
 
         Assert.Equal([read, read], [stored.value, stored.value]);
-        Assert.Equal([line, line], Host.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("Unknown type")));
+        Assert.Equal(
+            [line, line],
+            Host.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("Unknown type", StringComparison.Ordinal)));
     }
 }

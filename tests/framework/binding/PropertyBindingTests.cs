@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QZFramework.Tests.Binding;
 
 public sealed class PropertyBindingTests : BindingScene
@@ -60,7 +62,7 @@ public sealed class PropertyBindingTests : BindingScene
         {
             Club.polled = value;
             Host.Advance(seconds);
-            return int.Parse(label.Text);
+            return int.Parse(label.Text, CultureInfo.InvariantCulture);
         }
 
         Assert.InRange(After(100, 1), 49, 51);
@@ -112,7 +114,8 @@ public sealed class PropertyBindingTests : BindingScene
             """);
         var image = Show($"""
             <Image color="#888" />
-            <BindColor colors="#00F #0F0" {(attributes.StartsWith("value") ? "" : "value='count'")} {attributes}>
+            <BindColor colors="#00F #0F0" {(attributes.StartsWith("value", StringComparison.Ordinal) ? "" : "value='count'")}
+                {attributes}>
               <availableColorsDict><Item key="5" value="#F00" /></availableColorsDict>
             </BindColor>
             """).Require<Image>();

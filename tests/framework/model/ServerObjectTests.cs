@@ -41,7 +41,7 @@ public sealed class ServerObjectTests : LinkedStage
 
         AssertHeard("last");
         Assert.Equal(0, hero.GetAmountOfObservers());
-        Assert.Single(host.Errors, error => error.StartsWith("Exception after change of"));
+        Assert.Single(host.Errors, error => error.StartsWith("Exception after change of", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ internal sealed class LoopbackServer : IDisposable
         while (await reader.ReadLineAsync(patience.Token) is { Length: > 0 } line)
             lines.Add(line);
 
-        string key = lines.Single(line => line.StartsWith("Sec-WebSocket-Key:")).Split(' ')[1];
+        string key = lines.Single(line => line.StartsWith("Sec-WebSocket-Key:", StringComparison.Ordinal)).Split(' ')[1];
         string proof = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + HandshakeSalt)));
         await stream.WriteAsync(Encoding.ASCII.GetBytes(
             $"HTTP/1.1 101 OK\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {proof}\r\n\r\n"));

@@ -27,7 +27,7 @@ public abstract class AccountTest : ClientTest
         {
             return client.Find(path).ActiveInHierarchy;
         }
-        catch (InvalidOperationException absence) when (absence.Message.EndsWith("is hidden."))
+        catch (InvalidOperationException absence) when (absence.Message.EndsWith("is hidden.", StringComparison.Ordinal))
         {
             return false;
         }

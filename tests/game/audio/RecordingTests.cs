@@ -9,7 +9,7 @@ public class RecordingTests
     public void Recordings_are_level_with_one_another_and_neither_clip_nor_click()
     {
         var all = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "audio")).Select(Recording.Read).ToList();
-        var music = all.FindAll(recording => recording.Name.StartsWith("music-"));
+        var music = all.FindAll(recording => recording.Name.StartsWith("music-", StringComparison.Ordinal));
         var effects = all.Except(music).ToList();
         var loudestEffect = effects.Max(effect => effect.Decibels);
 

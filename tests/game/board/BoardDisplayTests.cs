@@ -119,7 +119,7 @@ public sealed class BoardDisplayTests : ClientTest
         Assert.Equal(1, Landed());
         ada.Advance(0.3);
         Assert.Equal(3, Landed());
-        Assert.Equal(3, ada.Audio.Played.Count(voice => voice.Name.StartsWith("coin-")));
+        Assert.Equal(3, ada.Audio.Played.Count(voice => voice.Name.StartsWith("coin-", StringComparison.Ordinal)));
     }
 
     // The Fairy doubles the strongest card on each side. The Bishop has face-down cards counted instead.

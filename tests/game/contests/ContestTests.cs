@@ -45,7 +45,7 @@ public sealed class ContestTests : SocialTest
         var ada = OpenContest();
 
         OpenTab(ada, "ContestFight");
-        Assert.Contains(ada.VisibleTexts(), text => text.StartsWith("Finding contest opponent"));
+        Assert.Contains(ada.VisibleTexts(), text => text.StartsWith("Finding contest opponent", StringComparison.Ordinal));
         await bob.DoAsync("Match.StartSearchForOpponent", (int)Match.MatchType.Contest);
         ada.WaitFor(GameStateController.View.Game);
         var page = ada.Stage.Find<ContestsController>(includeInactive: true)!;

@@ -108,7 +108,7 @@ public sealed partial class ShippedTextTests : IDisposable
     public void A_count_chooses_its_words(string language, string key, string placeholder, string count, string shown)
     {
         var table = language switch { "de" => Language_DE.txt, "fr" => Language_FR.txt, _ => Language_EN.txt };
-        Assert.Equal(shown, QZFramework.Translate.FillIn(table[key], placeholder, count));
+        Assert.Equal(shown, QZFramework.Translate.FillIn(table[key], (placeholder, count)));
         Assert.Empty(host.Errors);
     }
 

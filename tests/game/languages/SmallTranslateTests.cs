@@ -40,6 +40,16 @@ public sealed class SmallTranslateTests : IDisposable
     }
 
     [Fact]
+    public void A_replacement_is_shown_as_it_stands()
+    {
+        label.SceneObject.Add(new SmallTranslate { key = "Coins", replaceThis = "{{who}}", replaceWithThat = "<i>{{n}}" });
+
+        host.Step();
+
+        Assert.Equal("{{n}} [n=1 coin][n>1 coins][n<1 coins] for <i>{{n}}", label.PlainText);
+    }
+
+    [Fact]
     public void Looks_up_again_for_any_key_but_only_for_a_new_replacement()
     {
         var translation = label.SceneObject.Add(new SmallTranslate { key = "Payment.YouHave2", replaceThis = "{{amount}}" });

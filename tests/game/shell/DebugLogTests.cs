@@ -37,7 +37,7 @@ public sealed class DebugLogTests : ClientTest
         Assert.DoesNotContain("Awaking game", lines);
         Assert.DoesNotContain("a warning", lines);
         Assert.Equal(["tab [kept]: A-z", "broken"], [lines[^4], lines[^2]]);
-        Assert.Contains(Batches(ada), batch => batch.Length == 501 && batch.EndsWith("xx\n"));
+        Assert.Contains(Batches(ada), batch => batch.Length == 501 && batch.EndsWith("xx\n", StringComparison.Ordinal));
         Assert.Contains("Log.Error", lines[^1]);
     }
 

@@ -118,6 +118,19 @@ public sealed class SignInTests : ClientTest
         Assert.Equal(bob.Id, client.Id);
     }
 
+    [Fact]
+    public void A_sign_in_name_is_shown_as_it_was_typed_tags_and_braces_included()
+    {
+        const string name = "<i>{{name}}</i> [name=1 x]";
+        var client = AtSignInPage();
+        SignIn(client, name, "secret");
+        client.WaitFor(View.NameChange);
+        client.Sync();
+
+        client.FindText($"A new account was made for {name}. Is one yours already? Go back and sign in with its sign-in name, "
+            + "not with the name other players see.");
+    }
+
     [Theory]
     [InlineData("   ", "Please enter a name.", 0)]
     [InlineData("Bob", "That name is not available.", 1)]

@@ -20,8 +20,8 @@ public sealed partial class TestClient
         bool isShrunk = Stage.Screen is { Width: < 520 } or { Height: < 1000 };
         string[] problems =
         [
-            .. TextProblems().Where(problem => !(isShrunk && problem.EndsWith(" px"))),
-            .. VisibleTexts().Where(text => text.StartsWith("!!") || text.Contains("{{"))
+            .. TextProblems().Where(problem => !(isShrunk && problem.EndsWith(" px", StringComparison.Ordinal))),
+            .. VisibleTexts().Where(text => text.StartsWith("!!", StringComparison.Ordinal) || text.Contains("{{"))
                 .Select(text => $"\"{text}\" is unfinished"),
         ];
         if (problems.Length > 0)

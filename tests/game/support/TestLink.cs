@@ -20,7 +20,10 @@ internal sealed class TestLink
     private readonly List<byte[]> sent = [];
     private readonly Queue<byte[]> heldBack = [];
     private readonly Queue<byte[]> heldFromClient = [];
-    private readonly SemaphoreSlim news = new(0);
+    // A count rather than a semaphore, since the socket may still report after the client has gone and there is nothing to
+    // dispose of then.
+    private readonly object newsGate = new();
+    private int news;
     private Tap? tap;
     private int flushed;
     private volatile bool awaitsPing;
@@ -84,8 +87,21 @@ internal sealed class TestLink
 
     private void AwaitNews()
     {
-        if (!news.Wait(patience))
-            throw new TimeoutException("The server does not answer.");
+        lock (newsGate)
+        {
+            if (news == 0 && !Monitor.Wait(newsGate, patience))
+                throw new TimeoutException("The server does not answer.");
+            news--;
+        }
+    }
+
+    private void TellNews()
+    {
+        lock (newsGate)
+        {
+            news++;
+            Monitor.Pulse(newsGate);
+        }
     }
 
     private sealed class Tap : ISocketClient, ISocketListener
@@ -119,7 +135,7 @@ internal sealed class TestLink
         public void OnOpen()
         {
             listener.OnOpen();
-            link.news.Release();
+            link.TellNews();
         }
 
         public void OnMessage(ReadOnlySpan<byte> payload)
@@ -143,7 +159,7 @@ internal sealed class TestLink
                 return;
 
             link.awaitsPing = false;
-            link.news.Release();
+            link.TellNews();
         }
 
         public void OnError(string message) => listener.OnError(message);
@@ -151,7 +167,7 @@ internal sealed class TestLink
         public void OnClose(int code)
         {
             listener.OnClose(code);
-            link.news.Release();
+            link.TellNews();
         }
     }
 }

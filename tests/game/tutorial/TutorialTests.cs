@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelvaro.Shared;
 using static Kelvaro.GameStateController;
 
@@ -32,9 +33,11 @@ public sealed class TutorialTests : ClientTest
         Assert.Equal(1, ada.Player.didTutorial);
         Assert.Empty(ada.Requests("GameEvent"));
         var log = ada.LogText.Split('\n');
-        var shown = log.Where(line => line.StartsWith("Showing text")).Select(line => line.Split(':')[0]);
+        var shown = log.Where(line => line.StartsWith("Showing text", StringComparison.Ordinal))
+            .Select(line => line.Split(':')[0]);
         Assert.Equal(Enumerable.Range(0, 33).Select(number => $"Showing text {number}"), shown);
-        var started = log.Where(line => line.StartsWith("Will start tutorial step")).Select(line => int.Parse(line.Split(' ')[4]));
+        var started = log.Where(line => line.StartsWith("Will start tutorial step", StringComparison.Ordinal))
+            .Select(line => int.Parse(line.Split(' ')[4], CultureInfo.InvariantCulture));
         Assert.Equal(Enumerable.Range(0, Pupil.LastStep + 1).Where(step => step is not (4 or 55)), started);
         Assert.Equal(2, log.Count(line => line == "Phase started: PhaseController2Recruitment was active False"));
         Assert.Equal(2, log.Count(line => line == "Phase ended: PhaseController2Recruitment"));

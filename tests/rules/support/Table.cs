@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelvaro.Server;
 using Kelvaro.Shared;
 
@@ -104,12 +105,12 @@ public sealed class Table
     {
         foreach (var choice in Words(choices))
         {
-            Assert.Equal(choice.StartsWith("you:") ? You : Me, Board.activePlayer);
+            Assert.Equal(choice.StartsWith("you:", StringComparison.Ordinal) ? You : Me, Board.activePlayer);
             var parts = choice.Replace("you:", "").Split('>');
             if (parts[0] != "")
                 Play(GameEvents.OnCardClick, this[parts[0]].id);
             if (parts is [_, var lane])
-                Play(GameEvents.OnLaneClick, int.Parse(lane));
+                Play(GameEvents.OnLaneClick, int.Parse(lane, CultureInfo.InvariantCulture));
             else
                 Play(GameEvents.ExecuteSelectedCard);
         }

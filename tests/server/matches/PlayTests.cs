@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelvaro.Shared;
 using static Kelvaro.Shared.GameEvents;
 
@@ -201,7 +202,7 @@ public class PlayTests : MatchTest
         Assert.Equal(0, (await Server.JoinAsync("Ada")).Profile.currentOpenGame);
     }
 
-    private static int OfferedCard(MatchReferee referee) => int.Parse(referee.State.Split('#')[8]);
+    private static int OfferedCard(MatchReferee referee) => int.Parse(referee.State.Split('#')[8], CultureInfo.InvariantCulture);
 
     private static int SkippedBy(SocketPlayer player) =>
         player.Match.skippedTurnStreak![player.Match.playerIds!.IndexOf(player.Id)];

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QZFramework;
 
 /// <summary>The text filters of the toolkit and of the game, by short name.</summary>
@@ -22,19 +24,20 @@ internal sealed class FilterRegistry
 
         new Formula(3, "Date", input => $"{TimeText.Local(input.Timestamp):d}"),
         new Formula(4, "Time", input => $"{TimeText.Local(input.Timestamp):HH':'mm':'ss}"),
-        new Formula(5, "DateTime", input => string.Format("{0:d} {0:HH':'mm':'ss}", TimeText.Local(input.Timestamp))),
+        new Formula(5, "DateTime", input =>
+            string.Format(CultureInfo.CurrentCulture, "{0:d} {0:HH':'mm':'ss}", TimeText.Local(input.Timestamp))),
         Countdown(6, "Countdown", TimeText.Long),
         Countdown(16, "ShortCountdown", TimeText.Short),
-        new Formula(13, "Duration", input => TimeText.Long(int.Parse(input.Text))),
+        new Formula(13, "Duration", input => TimeText.Long(int.Parse(input.Text, CultureInfo.CurrentCulture))),
         new Formula(25, "SecondsToHMS", input => TimeText.Short((long)(input.Number * int.Max(input.Parameter, 1)))),
         new Formula(84, "SmartTime", input => TimeText.InWords(input.Number, input.Parameter)),
-        new Formula(22, "RelativeTime", input => TimeText.Relative(long.Parse(input.Text)))
+        new Formula(22, "RelativeTime", input => TimeText.Relative(long.Parse(input.Text, CultureInfo.InvariantCulture)))
         {
             NeedsUpdateInterval = 60,
             Inlineable = false,
         },
 
-        new Formula(14, "ToUpperCase", input => input.Text.ToUpper()),
+        new Formula(14, "ToUpperCase", input => input.Text.ToUpper(CultureInfo.CurrentCulture)),
         new Formula(26, "TranslateSuffixFor", input => Translate.DoTranslate(input.Call.Option + input.Text)),
     ];
 

@@ -1,10 +1,12 @@
+using System.Globalization;
+
 namespace QZFramework;
 
 /// <summary>The ways in which filters write a number, all in the device's culture. Halves round to even.</summary>
 internal static class NumberText
 {
     // Adding zero turns a negative zero into a plain one.
-    public static string Plain(double number) => (number + 0.0).ToString("G15");
+    public static string Plain(double number) => (number + 0.0).ToString("G15", CultureInfo.CurrentCulture);
 
     public static string Rounded(double number, int digits) => Plain(double.Round(number, digits));
 
