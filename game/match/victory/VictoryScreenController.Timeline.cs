@@ -1,3 +1,5 @@
+using Kelvaro.Shared;
+
 namespace Kelvaro;
 
 // One sequence plays it all, so that a tap can skip through it. Times are seconds from its start.
@@ -19,6 +21,9 @@ public sealed partial class VictoryScreenController
 
     public SceneObject wonHeading = null!;
     public SceneObject lostHeading = null!;
+
+    /// <summary>Why the match ended, where the castles do not tell it.</summary>
+    public SmallTranslate endingText = null!;
     public VictoryScreenSide ownSide = null!;
     public VictoryScreenSide enemySide = null!;
     public ColorSetter vsText = null!;
@@ -36,6 +41,7 @@ public sealed partial class VictoryScreenController
         var timeline = new Sequence();
         AddIntro(timeline, result.didWin);
         AddPlayers(timeline, result);
+        TellEnding(result);
         float at = AddCastleRewards(timeline, 5.5f);
         AddEloChange(timeline, at, ownSide, result.own);
         AddEloChange(timeline, at, enemySide, result.enemy);
@@ -81,6 +87,20 @@ public sealed partial class VictoryScreenController
                 .Insert(4.5f, FadeTextIn(side.eloValueText))
                 .Insert(5, side.SlideCastlesIn(Beat));
         }
+    }
+
+    private void TellEnding(MatchResult result)
+    {
+        var shell = GameStateController.instance;
+        int? loserId = result.didWin ? shell.match?.otherPlayer?.playerId : shell.player.playerId;
+        var winner = result.didWin ? result.own : result.enemy;
+        string? key = loserId is { } id ? shell.match?.EndingKey(id, winner.wonLanes, isOwnLoss: !result.didWin) : null;
+        endingText.SceneObject.Active = key is not null;
+        if (key is null)
+            return;
+
+        endingText.SetKey(key);
+        endingText.SetReplacement(Game.instance?.GetMatchPlayer(loserId ?? 0)?.panel.playerName ?? "");
     }
 
     /// <summary>Each castle is worth a shard, where there is a shop to spend it in.</summary>

@@ -13,6 +13,9 @@ public sealed class VictoryScreenXpTable : Component
     public Label levelProgressText = null!;
     public SceneObject levelUp = null!;
 
+    /// <summary>Says why a match brought nothing, where a match may: one unrated and without a castle.</summary>
+    public SceneObject noXp = null!;
+
     private int oldXp;
     private Action<int>? levelShown;
 
@@ -26,7 +29,8 @@ public sealed class VictoryScreenXpTable : Component
 
         var counting = new Sequence();
         xpAdded.SceneObject.Active = result.xpRows.Any();
-        counting.Insert(0, fadeIn(xpAdded.SceneObject.Require<ColorSetter>()));
+        noXp.Active = !xpAdded.SceneObject.Active;
+        counting.Insert(0, fadeIn((noXp.Active ? noXp : xpAdded.SceneObject).Require<ColorSetter>()));
 
         int total = 0;
         foreach (var (index, (type, amount)) in result.xpRows.Index())

@@ -106,6 +106,9 @@ public sealed class HudTour : HudTest
 
         VictoryScreenController.GameEnded(true, 1000, 222, 30, [0, 10, 1, 20, 2, 40, 3, 5], 980, -20, 2, 1);
         Ada.Look("victory-level-up", afterSeconds: 10);
+
+        VictoryScreenController.GameEnded(true, 1000, 222, 0, [], 980, 0, 0, 0);
+        Ada.Look("victory-without-experience", afterSeconds: 10);
     }
 
     private void AssertEveryAbilityFits()

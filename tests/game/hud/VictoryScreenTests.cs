@@ -1,3 +1,5 @@
+using Kelvaro.Shared;
+
 namespace Kelvaro.Tests.Hud;
 
 public sealed class VictoryScreenTests : HudTest
@@ -58,6 +60,62 @@ public sealed class VictoryScreenTests : HudTest
                 (Shown("EnemySide/EloChange"), TextOf("EnemySide/Portrait/Level/Number"))));
         Assert.Equal($"{Ada.Player.level}", TextOf("LevelNumber"));
         Assert.All(Screen.xpTable.xpGainTableWrapper.GetAllInChildren<Label>(), row => Assert.Equal(1, row.Color.A));
+    }
+
+    [Theory]
+    [InlineData("Bob resigns", "Victory!", "Bob gave up.")]
+    [InlineData("Ada resigns", "Defeat!", "You gave up.")]
+    [InlineData("Bob runs out of time", "Victory!", "Bob ran out of time three times.")]
+    [InlineData("Ada runs out of time", "Defeat!", "You ran out of time three times.")]
+    public async Task The_result_says_in_a_line_why_a_match_ended_without_its_castles(string ending, string title, string line)
+    {
+        await StartAsync();
+        var (who, how) = (ending.Split(' ')[0] == "Ada" ? Ada.Id : Bob.Id, ending.Split(' ', 2)[1]);
+        if (how == "resigns" && who == Ada.Id)
+        {
+            Ada.Click("MatchHud/TopCorner/MatchMenu");
+            Ada.Click("MatchSettings/Resign");
+        }
+        else if (how == "resigns")
+        {
+            await Bob.DoAsync("Match.GiveUp");
+        }
+        else
+        {
+            SkipTo(Game.Phase.Deployment, who);
+            LetTheTimeRunOut(who, 2);
+            Ada.Advance(Ada.Shell.match!.moveTimer - TimeLeftController.GetTimestamp() + 1);
+        }
+
+        Ada.Advance(4);
+        Assert.Equal((title, line), (TextOf("VictoryTitle"), Shown("Victory/Result/Ending")));
+    }
+
+    [Fact]
+    public async Task A_match_won_on_its_castles_needs_no_line_and_a_friendly_one_without_a_castle_says_why_it_earned_nothing()
+    {
+        await StartAsync(matchType: "Friendly");
+        await Bob.DoAsync("Match.GiveUp");
+        Ada.Advance(10);
+        AssertShows("Bob gave up.", "Friendly and practice matches earn no experience without a castle.");
+        Ada.Click("Victory/Continue");
+
+        Rematch();
+        Table.SkipTo(referee => referee.IsOver);
+        Ada.Advance(10);
+        Assert.False(Screen.endingText.IsLive);
+        Assert.False(Screen.xpTable.noXp.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public async Task A_watcher_is_told_who_won_and_why()
+    {
+        await WatchAsync();
+        await Bob.DoAsync("Match.GiveUp");
+        Ada.Sync();
+        Ada.Advance(1);
+
+        AssertShows("Winner: Wilhelmina", "Bob gave up.");
     }
 
     [Fact]
