@@ -2,7 +2,8 @@ using Kelvaro.Shared;
 
 namespace Kelvaro;
 
-// One sequence plays it all, so that a tap can skip through it. Times are seconds from its start.
+// One sequence plays it all, so that a tap can skip through it. Times are seconds from its start. Everything that the result
+// says is in place as its panel has faded in, when Continue can first be tapped; only the shards come in after.
 public sealed partial class VictoryScreenController
 {
     private const float Beat = 0.5f;
@@ -42,10 +43,12 @@ public sealed partial class VictoryScreenController
         AddIntro(timeline, result.didWin);
         AddPlayers(timeline, result);
         TellEnding(result);
-        float at = AddCastleRewards(timeline, 5.5f);
-        AddEloChange(timeline, at, ownSide, result.own);
-        AddEloChange(timeline, at, enemySide, result.enemy);
-        return timeline.Insert(at + 2 * Beat, xpTable.CountUp(result, Beat, text => FadeTextIn(text), ownSide.ShowLevel));
+        AddEloChange(timeline, ownSide, result.own);
+        AddEloChange(timeline, enemySide, result.enemy);
+        AddCastleRewards(timeline, TimeAfterSwordAnimations + Beat);
+        float secondsPerRow = Beat / Math.Max(1, result.xpRows.Count());
+        return timeline.Insert(
+            TimeAfterSwordAnimations, xpTable.CountUp(result, secondsPerRow, text => FadeTextIn(text), ownSide.ShowLevel));
     }
 
     private void AddIntro(Sequence timeline, bool didWin)
@@ -78,14 +81,14 @@ public sealed partial class VictoryScreenController
         ownSide.Prepare(shell.player.playerId, result.own, followsRecord: false);
         enemySide.Prepare(shell.match?.otherPlayer?.playerId, result.enemy, followsRecord: true);
 
-        timeline.Insert(4, FadeTextIn(vsText));
+        timeline.Insert(TimeAfterSwordAnimations, FadeTextIn(vsText));
         foreach (var side in (VictoryScreenSide[])[ownSide, enemySide])
         {
             timeline
-                .Insert(TimeAfterSwordAnimations, side.SlidePortraitIn(1))
-                .Insert(4.5f, FadeTextIn(side.eloText))
-                .Insert(4.5f, FadeTextIn(side.eloValueText))
-                .Insert(5, side.SlideCastlesIn(Beat));
+                .Insert(TimeAfterSwordAnimations, side.SlidePortraitIn(Beat))
+                .Insert(TimeAfterSwordAnimations, FadeTextIn(side.eloText))
+                .Insert(TimeAfterSwordAnimations, FadeTextIn(side.eloValueText))
+                .Insert(TimeAfterSwordAnimations, side.SlideCastlesIn(Beat));
         }
     }
 
@@ -104,22 +107,19 @@ public sealed partial class VictoryScreenController
     }
 
     /// <summary>Each castle is worth a shard, where there is a shop to spend it in.</summary>
-    /// <returns>When the last one has appeared.</returns>
-    private float AddCastleRewards(Sequence timeline, float at)
+    private void AddCastleRewards(Sequence timeline, float at)
     {
         if (GamePanelController.instance?.paymentEnabled != true)
-            return at;
+            return;
 
         foreach (var reward in ownSide.castleRewards.Concat(enemySide.castleRewards))
         {
             timeline.Insert(at, Tween.To(() => reward.Color, color => reward.Color = color, Color.White, Beat / 2));
             at += Beat / 2;
         }
-
-        return at;
     }
 
-    private void AddEloChange(Sequence timeline, float at, VictoryScreenSide side, MatchResult.Side result) => timeline
-        .Insert(at, FadeTextIn(side.eloChangeText, result.eloGain >= 0 ? positiveTextColor : negativeTextColor))
-        .Insert(at + Beat, side.CountElo(result, Beat));
+    private void AddEloChange(Sequence timeline, VictoryScreenSide side, MatchResult.Side result) => timeline
+        .Insert(TimeAfterSwordAnimations, FadeTextIn(side.eloChangeText, result.eloGain >= 0 ? positiveTextColor : negativeTextColor))
+        .Insert(TimeAfterSwordAnimations, side.CountElo(result, Beat));
 }

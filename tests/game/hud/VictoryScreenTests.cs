@@ -143,7 +143,7 @@ public sealed class VictoryScreenTests : HudTest
 
         Ada.ClickAt(anywhere);
         Ada.Advance(0.6);
-        Assert.Equal((0, "1000"), (Screen.initSequenceWrapper.Alpha, TextOf("OwnSide/EloValue")));
+        Assert.Equal((0, "980"), (Screen.initSequenceWrapper.Alpha, TextOf("OwnSide/EloValue")));
 
         Ada.ClickAt(anywhere);
         AssertShows("Defeat!", "-20", "+0", "15 XP", "Streak", "+5 XP");
@@ -157,6 +157,21 @@ public sealed class VictoryScreenTests : HudTest
         Assert.Equal(GameStateController.View.Game, Ada.View);
         Ada.Advance(0.3);
         Assert.Equal(GameStateController.View.MainMenu, Ada.View);
+    }
+
+    [Fact]
+    public async Task The_whole_result_is_on_show_by_the_time_Continue_can_be_tapped()
+    {
+        await StartAsync();
+        Ada.Sync();
+        VictoryScreenController.GameEnded(true, 1000, 20, 16, [0, 10, 1, 20, 3, 5], 980, -16, 2, 0);
+        Ada.StepUntil(() => Screen.resultWrapper.Interactable, 10);
+
+        Assert.Equal(
+            ("+16", "1016", "-16", "964", "35 XP", true),
+            (Shown("OwnSide/EloChange"), Shown("OwnSide/EloValue"), Shown("EnemySide/EloChange"), Shown("EnemySide/EloValue"),
+                Shown("XpAdded"), Screen.xpTable.levelUp.Active));
+        Assert.All(Screen.xpTable.xpGainTableWrapper.GetAllInChildren<Label>(), row => Assert.Equal(1, row.Color.A));
     }
 
     [Fact]
