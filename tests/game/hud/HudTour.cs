@@ -57,6 +57,26 @@ public sealed class HudTour : HudTest
     }
 
     [Theory, MemberData(nameof(Languages))]
+    public async Task The_time_out_that_loses_the_match_is_legible(string language)
+    {
+        await StartAsync(language);
+        SkipTo(Game.Phase.Deployment, Ada.Id);
+        LetTheTimeRunOut(Ada.Id, 2);
+        Ada.Advance(Ada.Shell.match!.moveTimer - TimeLeftController.GetTimestamp() + 0.2);
+        Ada.Look("hud-lost-on-time", afterSeconds: 0);
+        Ada.Look("victory-lost-on-time", afterSeconds: 5);
+    }
+
+    [Theory, MemberData(nameof(Languages))]
+    public async Task A_watched_resignation_is_legible(string language)
+    {
+        await WatchAsync(language);
+        Table.SkipTo(referee => referee.Turn > 2);
+        await Bob.DoAsync("Match.GiveUp");
+        Ada.Look("hud-watching-given-up", afterSeconds: 1);
+    }
+
+    [Theory, MemberData(nameof(Languages))]
     public async Task Income_from_cards_is_legible(string language)
     {
         await StartAsync(language, onlyCard: Merchant);
