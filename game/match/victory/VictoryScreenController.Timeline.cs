@@ -25,6 +25,7 @@ public sealed partial class VictoryScreenController
 
     /// <summary>Why the match ended, where the castles do not tell it.</summary>
     public SmallTranslate endingText = null!;
+
     public VictoryScreenSide ownSide = null!;
     public VictoryScreenSide enemySide = null!;
     public ColorSetter vsText = null!;
@@ -119,7 +120,11 @@ public sealed partial class VictoryScreenController
         }
     }
 
-    private void AddEloChange(Sequence timeline, VictoryScreenSide side, MatchResult.Side result) => timeline
-        .Insert(TimeAfterSwordAnimations, FadeTextIn(side.eloChangeText, result.eloGain >= 0 ? positiveTextColor : negativeTextColor))
-        .Insert(TimeAfterSwordAnimations, side.CountElo(result, Beat));
+    private void AddEloChange(Sequence timeline, VictoryScreenSide side, MatchResult.Side result)
+    {
+        var color = result.eloGain >= 0 ? positiveTextColor : negativeTextColor;
+        timeline
+            .Insert(TimeAfterSwordAnimations, FadeTextIn(side.eloChangeText, color))
+            .Insert(TimeAfterSwordAnimations, side.CountElo(result, Beat));
+    }
 }

@@ -19,7 +19,7 @@ public sealed class VictoryScreenXpTable : Component
     private int oldXp;
     private Action<int>? levelShown;
 
-    /// <summary>Builds the rows, still invisible, and returns the tween that fades them in and adds them up one after the other.</summary>
+    /// <summary>Builds the rows, still invisible, and returns the tween that shows them and adds them up one by one.</summary>
     /// <param name="levelShown">Told the level at every step of the count, so that other badges can keep up.</param>
     public Tween CountUp(MatchResult result, float secondsPerRow, Func<ColorSetter, Tween> fadeIn, Action<int>? levelShown = null)
     {

@@ -18,7 +18,7 @@ public partial class Match
         : winnersCastles >= PhaseController6Score.CastlesToWin ? Ending.Castles
         : Ending.GaveUp;
 
-    /// <summary>The text that tells why the match ended, with the loser's name for "{{name}}"; none where the castles tell it.</summary>
+    /// <summary>The text that says why the match ended, with the loser's name for "{{name}}"; none if castles did.</summary>
     public string? EndingKey(int loserId, int winnersCastles, bool isOwnLoss) => EndingFor(loserId, winnersCastles) switch
     {
         Ending.Castles => null,
