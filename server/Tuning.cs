@@ -16,7 +16,7 @@ public static class Tuning
     public const int DailyXp = 10;
     public const int BoostedDailyXp = 50;
 
-    public const int SkippedTurnsToLose = 3;
+    public const int SkippedTurnsToLose = Kelvaro.Shared.Balancing.TimeOutsToLose;
     public const int MaxClicksPerDecision = 200;
     public const int ContestLives = 3;
     public const int TrophySlots = 9;

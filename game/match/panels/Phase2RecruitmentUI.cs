@@ -13,9 +13,6 @@ public sealed class Phase2RecruitmentUI : PhasePanel
     public Button buttonAccept = null!;
     public Label coinAmountOnCard = null!;
 
-    /// <summary>The one bid that may be made, where a lesson asks for it; any bid of a coin or more otherwise.</summary>
-    public int? requiredBid { get; set; }
-
     public override void Refresh(Game game)
     {
         noSelectionText.Active = game.selectedCard is null;
@@ -23,8 +20,7 @@ public sealed class Phase2RecruitmentUI : PhasePanel
         if (game.selectedCard is not { } card)
             return;
 
-        buttonLess.Interactable = card.coinAmount > 0;
-        buttonAccept.Interactable = card.coinAmount > 0 && (requiredBid is null || card.coinAmount == requiredBid);
+        buttonAccept.Interactable = buttonLess.Interactable = card.coinAmount > 0;
         buttonMore.Interactable = game.activePlayer.coinAmount > 0;
         coinAmountOnCard.Text = card.coinAmount.ToString(CultureInfo.InvariantCulture);
     }

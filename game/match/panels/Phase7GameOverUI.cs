@@ -8,7 +8,22 @@ public sealed class Phase7GameOverUI : PhasePanel
 {
     public SmallTranslate winnerText = null!;
 
-    public override void Refresh(Game game) => winnerText.SetReplacement(FindWinner(game).panel.playerName);
+    /// <summary>Why the match ended, where the castles do not tell it.</summary>
+    public SmallTranslate endingText = null!;
+
+    public override void Refresh(Game game)
+    {
+        var (winner, shell) = (FindWinner(game), GameStateController.instance);
+        winnerText.SetReplacement(winner.panel.playerName);
+
+        var loser = winner.opponent;
+        bool isOwnLoss = loser.playerId == shell.player.playerId;
+        string? key = shell.match?.EndingKey(loser.playerId, winner.alreadyScoredLanes, isOwnLoss);
+        endingText.SceneObject.Active = key is not null;
+        endingText.SetReplacement(loser.panel.playerName);
+        if (key is not null && key != endingText.key)
+            endingText.SetKey(key);
+    }
 
     protected override void OnEnable()
     {

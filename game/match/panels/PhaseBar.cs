@@ -14,7 +14,7 @@ public sealed class PhaseBar : ViewModel
 
     private PhasePanel? shown;
 
-    /// <summary>The match's state when the player last asked for a random move, which must not be asked for twice.</summary>
+    /// <summary>The board's state when the player last asked for a random move, which must not be asked for twice.</summary>
     private string? stateAtRandomMove;
 
     /// <summary>What the person in front of the board is there for.</summary>
@@ -67,15 +67,16 @@ public sealed class PhaseBar : ViewModel
         turn = part != Part.Playing || shown is null or { isForEveryone: true } ? Turn.Nobody
             : isOwnTurn ? Turn.Own
             : Turn.Opponent;
+        // Only for a decision that the board shows: the record changes at once, and the board reads it a moment later.
         canMoveAtRandom = isOwnTurn && isWaiting && game.currentActivePhase is Game.Phase.Recruitment1
                 or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction
-            && GameStateController.instance.match?.currentState != stateAtRandomMove;
+            && game.shownState != stateAtRandomMove && game.shownState == GameStateController.instance.match?.currentState;
         shown?.Refresh(game);
     }
 
     public void RequestRandomMove()
     {
-        (stateAtRandomMove, canMoveAtRandom) = (GameStateController.instance.match?.currentState, false);
+        (stateAtRandomMove, canMoveAtRandom) = (Game.instance?.shownState, false);
         Game.instance?.RequestRandomMove();
     }
 

@@ -13,6 +13,12 @@ public sealed partial class SeatPanel
     /// <summary>Says for a moment that the server has moved for the seat because its time ran out.</summary>
     public SceneObject outOfTimeNotice = null!;
 
+    /// <summary>Which of the time-outs that lose the match this was.</summary>
+    public SmallTranslate outOfTimeCount = null!;
+
+    /// <summary>What came of it: a move at random, or the match lost.</summary>
+    public SmallTranslate outOfTimeOutcome = null!;
+
     private OnlinePlayers? online;
     private double? timedDecision;
     private Tween? outOfTimeHiding;
@@ -29,24 +35,26 @@ public sealed partial class SeatPanel
         offlineMarker.Active = seat is { playerId: > 0 } && online is { isFilled: true } && !online.Includes(seat.playerId)
             && match is { isEnded: false, ownPlayerNumber: not Match.NobodyActive } && !Game.isLocalTutorial;
 
-        // Any decision of the player's own clears the count of turns skipped, so one left standing when the server has moved
-        // on was the server's. Switching the timer off moves nothing on.
+        // Any decision of the player's own clears the count of time-outs, so one left standing when the server has moved on
+        // was the server's, unless the move was a resignation: the last time-out is the only one that ends the match.
+        // Switching the timer off moves nothing on.
         double? decision = isDeciding ? match?.moveStarted : null;
         if (decision == timedDecision)
             return;
 
-        if (timedDecision is { } ended && match?.moveStarted != ended && SkippedTurns() > 0)
-            ShowOutOfTime();
+        int timeOuts = match is not null && seat is not null ? match.TimeOutsOf(seat.playerId) : 0;
+        bool isLast = timeOuts >= Balancing.TimeOutsToLose;
+        if (timedDecision is { } ended && match is { } record && record.moveStarted != ended && timeOuts > 0
+            && record.isEnded == isLast)
+            ShowOutOfTime(timeOuts, isLast);
         timedDecision = decision;
     }
 
-    private int SkippedTurns() => match is { playerIds: { } ids, skippedTurnStreak: { } skipped } && seat is not null
-        ? skipped.ElementAtOrDefault(ids.IndexOf(seat.playerId))
-        : 0;
-
-    private void ShowOutOfTime()
+    private void ShowOutOfTime(int timeOuts, bool isLast)
     {
         outOfTimeHiding?.Kill();
+        outOfTimeCount.SetReplacement($"{timeOuts}");
+        outOfTimeOutcome.SetKey(isLast ? "Seat.LostOnTime" : "Seat.RandomMove");
         outOfTimeNotice.Active = true;
         outOfTimeHiding = Tween.After(OutOfTimeSeconds, HideOutOfTime).InRealTime().BoundTo(outOfTimeNotice);
     }

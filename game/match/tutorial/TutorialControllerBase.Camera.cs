@@ -45,6 +45,8 @@ public sealed partial class TutorialControllerBase
         public static Shot Offer => new(new(-2.22f, 0.5f), 34.5f);
         public static Shot OfferAndDeck => new(new(-2.22f, -0.6f), 42.5f);
         public static Shot Table => new(new(0.88f, -0.6f), 43);
+        public static Shot OpponentsSide => new(new(0.88f, -0.2f), 43);
+        public static Shot Castle => new(new(0.88f, 0.1f), 43);
 
         public static Shot Lerp(Shot from, Shot to, float t) =>
             new(Vector2.Lerp(from.centre, to.centre, t), float.Lerp(from.horizontalFOV, to.horizontalFOV, t));

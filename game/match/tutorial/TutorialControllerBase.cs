@@ -8,8 +8,8 @@ namespace Kelvaro;
 /// </summary>
 public sealed partial class TutorialControllerBase : Component
 {
-    /// <summary>Step numbers are fixed for reading the log, and these name no step.</summary>
-    private static readonly int[] droppedSteps = [4, 55];
+    /// <summary>Step numbers are fixed for reading the log, and 4 names no step.</summary>
+    private const int DroppedStep = 4;
 
     private Game game = null!;
 
@@ -51,16 +51,13 @@ public sealed partial class TutorialControllerBase : Component
         Time.Scale = 1;
         HideLaneSlots();
         ReleaseCamera();
-        biddingPanel.requiredBid = null;
         Game.isLocalTutorial = false;
     }
 
     private void StartNextStep()
     {
         lastStepStartTime = Time.RealElapsed;
-        stepNumber++;
-        while (droppedSteps.Contains(stepNumber))
-            stepNumber++;
+        stepNumber += stepNumber == DroppedStep - 1 ? 2 : 1;
         Log.Info($"Will start tutorial step {stepNumber} @{lastStepStartTime}s");
         if (script.MoveNext())
             Run(script.Current);

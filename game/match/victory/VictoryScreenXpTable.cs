@@ -13,10 +13,13 @@ public sealed class VictoryScreenXpTable : Component
     public Label levelProgressText = null!;
     public SceneObject levelUp = null!;
 
+    /// <summary>Says why a match brought nothing, where a match may: one unrated and without a castle.</summary>
+    public SceneObject noXp = null!;
+
     private int oldXp;
     private Action<int>? levelShown;
 
-    /// <summary>Builds the rows, still invisible, and returns the tween that brings them in one after the other.</summary>
+    /// <summary>Builds the rows, still invisible, and returns the tween that shows them and adds them up one by one.</summary>
     /// <param name="levelShown">Told the level at every step of the count, so that other badges can keep up.</param>
     public Tween CountUp(MatchResult result, float secondsPerRow, Func<ColorSetter, Tween> fadeIn, Action<int>? levelShown = null)
     {
@@ -26,7 +29,8 @@ public sealed class VictoryScreenXpTable : Component
 
         var counting = new Sequence();
         xpAdded.SceneObject.Active = result.xpRows.Any();
-        counting.Insert(0, fadeIn(xpAdded.SceneObject.Require<ColorSetter>()));
+        noXp.Active = !xpAdded.SceneObject.Active;
+        counting.Insert(0, fadeIn((noXp.Active ? noXp : xpAdded.SceneObject).Require<ColorSetter>()));
 
         int total = 0;
         foreach (var (index, (type, amount)) in result.xpRows.Index())
@@ -39,7 +43,7 @@ public sealed class VictoryScreenXpTable : Component
             total += amount;
             counting.Insert(index * secondsPerRow, Tween.To(() => before, ShowGain, total, secondsPerRow));
             foreach (var text in row.SceneObject.GetAllInChildren<ColorSetter>())
-                counting.Insert(index * secondsPerRow, fadeIn(text));
+                counting.Insert(0, fadeIn(text));
         }
 
         return counting;

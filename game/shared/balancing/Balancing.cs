@@ -6,6 +6,9 @@ public static class Balancing
     private const int EloStep = 32;
     private const int FirstUnlockLevel = 2;
 
+    /// <summary>How many turns in a row a player may let the time run out before the match is lost.</summary>
+    public const int TimeOutsToLose = 3;
+
     public static float GetNewEloAgainst(float ownElo, float otherElo, bool didWin)
     {
         var own = Math.Pow(10, ownElo / 400f);

@@ -74,4 +74,11 @@ public abstract class HudTest : ClientTest
         Assert.Equal(phase, Table.Phase);
         Ada.Advance(0.2);
     }
+
+    /// <summary>Counts turns in a row in which the player let the time run out, as if they had.</summary>
+    protected void LetTheTimeRunOut(int playerId, int turns) => Server.Use(backend =>
+    {
+        var terms = backend.Matches.Find(Table.MatchId)!.Terms;
+        terms.SkippedTurns[terms.SeatOf(playerId)].UnionWith(Enumerable.Range(-turns, turns));
+    });
 }

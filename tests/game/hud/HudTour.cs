@@ -57,6 +57,26 @@ public sealed class HudTour : HudTest
     }
 
     [Theory, MemberData(nameof(Languages))]
+    public async Task The_time_out_that_loses_the_match_is_legible(string language)
+    {
+        await StartAsync(language);
+        SkipTo(Game.Phase.Deployment, Ada.Id);
+        LetTheTimeRunOut(Ada.Id, 2);
+        Ada.Advance(Ada.Shell.match!.moveTimer - TimeLeftController.GetTimestamp() + 0.2);
+        Ada.Look("hud-lost-on-time", afterSeconds: 0);
+        Ada.Look("victory-lost-on-time", afterSeconds: 5);
+    }
+
+    [Theory, MemberData(nameof(Languages))]
+    public async Task A_watched_resignation_is_legible(string language)
+    {
+        await WatchAsync(language);
+        Table.SkipTo(referee => referee.Turn > 2);
+        await Bob.DoAsync("Match.GiveUp");
+        Ada.Look("hud-watching-given-up", afterSeconds: 1);
+    }
+
+    [Theory, MemberData(nameof(Languages))]
     public async Task Income_from_cards_is_legible(string language)
     {
         await StartAsync(language, onlyCard: Merchant);
@@ -106,6 +126,9 @@ public sealed class HudTour : HudTest
 
         VictoryScreenController.GameEnded(true, 1000, 222, 30, [0, 10, 1, 20, 2, 40, 3, 5], 980, -20, 2, 1);
         Ada.Look("victory-level-up", afterSeconds: 10);
+
+        VictoryScreenController.GameEnded(true, 1000, 222, 0, [], 980, 0, 0, 0);
+        Ada.Look("victory-without-experience", afterSeconds: 10);
     }
 
     private void AssertEveryAbilityFits()

@@ -151,6 +151,26 @@ public sealed class PhaseBarTests : HudTest
     }
 
     [Fact]
+    public async Task The_random_move_is_offered_again_only_once_the_board_shows_the_next_decision()
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Deployment, Ada.Id);
+        var bar = Table.Board.phaseBar;
+
+        Ada.Click("RandomMove");
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Ada.Step();
+            bool isBehind = Table.Board.Serialize() != Ada.Shell.match!.currentState;
+            Assert.False(bar.canMoveAtRandom && isBehind, $"Offered for a decision not yet shown, {frame} frames on");
+        }
+
+        Table.SkipTo(referee => Table.MustDecide);
+        Ada.Advance(0.5);
+        Assert.True(bar.canMoveAtRandom);
+    }
+
+    [Fact]
     public async Task The_waiting_player_is_told_when_a_bid_has_gone_beyond_their_coins()
     {
         await StartAsync();

@@ -9,6 +9,8 @@ public sealed class SeatTests : HudTest
 
     private SeatPanel Opponent => Table.Board.playerTop.panel;
 
+    private static string Text(Component label) => label.SceneObject.Require<Label>().Text;
+
     [Fact]
     public async Task The_timer_runs_at_the_seat_that_must_decide_and_pulses_in_the_last_seconds()
     {
@@ -40,22 +42,34 @@ public sealed class SeatTests : HudTest
         Assert.Equal((false, false), (timer.IsLive, glow.IsLive));
     }
 
-    [Fact]
-    public async Task Running_out_of_time_is_said_at_the_seat_until_a_little_after_the_move_made_for_it()
+    [Theory]
+    [InlineData(0, false, "Out of time (1 of 3)", "A move was made at random.")]
+    [InlineData(2, false, "Out of time (3 of 3)", "The match is lost on time.")]
+    [InlineData(1, true, null, null)]
+    public async Task A_time_out_is_said_at_the_seat_with_its_count_and_a_resignation_is_none(
+        int earlierTimeOuts, bool resigns, string? count, string? outcome)
     {
         await StartAsync();
         SkipTo(Game.Phase.Deployment, Ada.Id);
+        LetTheTimeRunOut(Ada.Id, earlierTimeOuts);
         var notice = Own.outOfTimeNotice;
         double deadline = Ada.Shell.match!.moveTimer;
 
         Ada.Advance(deadline - TimeLeftController.GetTimestamp() - 1);
-        Assert.False(notice.ActiveInHierarchy);
+        if (resigns)
+        {
+            Ada.Click("MatchHud/TopCorner/MatchMenu");
+            Ada.Click("MatchSettings/Resign");
+        }
+
         Ada.Advance(1.2);
         Ada.Sync();
         Assert.NotEqual(Game.Phase.Deployment, Table.Board.currentActivePhase);
-        Assert.True(notice.ActiveInHierarchy);
-        AssertShows("Out of time!", "A move was made at random.");
+        Assert.Equal(count is not null, notice.ActiveInHierarchy);
+        if (count is null)
+            return;
 
+        Assert.Equal((count, outcome), (Text(Own.outOfTimeCount), Text(Own.outOfTimeOutcome)));
         Ada.Advance(3.2);
         Assert.False(notice.ActiveInHierarchy);
     }

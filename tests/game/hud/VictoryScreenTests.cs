@@ -1,3 +1,5 @@
+using Kelvaro.Shared;
+
 namespace Kelvaro.Tests.Hud;
 
 public sealed class VictoryScreenTests : HudTest
@@ -60,6 +62,62 @@ public sealed class VictoryScreenTests : HudTest
         Assert.All(Screen.xpTable.xpGainTableWrapper.GetAllInChildren<Label>(), row => Assert.Equal(1, row.Color.A));
     }
 
+    [Theory]
+    [InlineData("Bob resigns", "Victory!", "Bob gave up.")]
+    [InlineData("Ada resigns", "Defeat!", "You gave up.")]
+    [InlineData("Bob runs out of time", "Victory!", "Bob ran out of time three times.")]
+    [InlineData("Ada runs out of time", "Defeat!", "You ran out of time three times.")]
+    public async Task The_result_says_in_a_line_why_a_match_ended_without_its_castles(string ending, string title, string line)
+    {
+        await StartAsync();
+        var (who, how) = (ending.Split(' ')[0] == "Ada" ? Ada.Id : Bob.Id, ending.Split(' ', 2)[1]);
+        if (how == "resigns" && who == Ada.Id)
+        {
+            Ada.Click("MatchHud/TopCorner/MatchMenu");
+            Ada.Click("MatchSettings/Resign");
+        }
+        else if (how == "resigns")
+        {
+            await Bob.DoAsync("Match.GiveUp");
+        }
+        else
+        {
+            SkipTo(Game.Phase.Deployment, who);
+            LetTheTimeRunOut(who, 2);
+            Ada.Advance(Ada.Shell.match!.moveTimer - TimeLeftController.GetTimestamp() + 1);
+        }
+
+        Ada.Advance(4);
+        Assert.Equal((title, line), (TextOf("VictoryTitle"), Shown("Victory/Result/Ending")));
+    }
+
+    [Fact]
+    public async Task A_match_won_on_its_castles_needs_no_line_and_a_friendly_one_without_a_castle_says_why_it_earned_nothing()
+    {
+        await StartAsync(matchType: "Friendly");
+        await Bob.DoAsync("Match.GiveUp");
+        Ada.Advance(10);
+        AssertShows("Bob gave up.", "Friendly and practice matches earn no experience without a castle.");
+        Ada.Click("Victory/Continue");
+
+        Rematch();
+        Table.SkipTo(referee => referee.IsOver);
+        Ada.Advance(10);
+        Assert.False(Screen.endingText.IsLive);
+        Assert.False(Screen.xpTable.noXp.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public async Task A_watcher_is_told_who_won_and_why()
+    {
+        await WatchAsync();
+        await Bob.DoAsync("Match.GiveUp");
+        Ada.Sync();
+        Ada.Advance(1);
+
+        AssertShows("Winner: Wilhelmina", "Bob gave up.");
+    }
+
     [Fact]
     public async Task The_computer_keeps_its_looks_though_the_result_changes_the_statistics_they_come_from()
     {
@@ -85,7 +143,7 @@ public sealed class VictoryScreenTests : HudTest
 
         Ada.ClickAt(anywhere);
         Ada.Advance(0.6);
-        Assert.Equal((0, "1000"), (Screen.initSequenceWrapper.Alpha, TextOf("OwnSide/EloValue")));
+        Assert.Equal((0, "980"), (Screen.initSequenceWrapper.Alpha, TextOf("OwnSide/EloValue")));
 
         Ada.ClickAt(anywhere);
         AssertShows("Defeat!", "-20", "+0", "15 XP", "Streak", "+5 XP");
@@ -99,6 +157,21 @@ public sealed class VictoryScreenTests : HudTest
         Assert.Equal(GameStateController.View.Game, Ada.View);
         Ada.Advance(0.3);
         Assert.Equal(GameStateController.View.MainMenu, Ada.View);
+    }
+
+    [Fact]
+    public async Task The_whole_result_is_on_show_by_the_time_Continue_can_be_tapped()
+    {
+        await StartAsync();
+        Ada.Sync();
+        VictoryScreenController.GameEnded(true, 1000, 20, 16, [0, 10, 1, 20, 3, 5], 980, -16, 2, 0);
+        Ada.StepUntil(() => Screen.resultWrapper.Interactable, 10);
+
+        Assert.Equal(
+            ("+16", "1016", "-16", "964", "35 XP", true),
+            (Shown("OwnSide/EloChange"), Shown("OwnSide/EloValue"), Shown("EnemySide/EloChange"), Shown("EnemySide/EloValue"),
+                Shown("XpAdded"), Screen.xpTable.levelUp.Active));
+        Assert.All(Screen.xpTable.xpGainTableWrapper.GetAllInChildren<Label>(), row => Assert.Equal(1, row.Color.A));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class TutorialTests : ClientTest
         Assert.Equal(Enumerable.Range(0, 33).Select(number => $"Showing text {number}"), shown);
         var started = log.Where(line => line.StartsWith("Will start tutorial step", StringComparison.Ordinal))
             .Select(line => int.Parse(line.Split(' ')[4], CultureInfo.InvariantCulture));
-        Assert.Equal(Enumerable.Range(0, Pupil.LastStep + 1).Where(step => step is not (4 or 55)), started);
+        Assert.Equal(Enumerable.Range(0, Pupil.LastStep + 1).Where(step => step != 4), started);
         Assert.Equal(2, log.Count(line => line == "Phase started: PhaseController2Recruitment was active False"));
         Assert.Equal(2, log.Count(line => line == "Phase ended: PhaseController2Recruitment"));
     }
@@ -76,7 +76,7 @@ public sealed class TutorialTests : ClientTest
     }
 
     [Fact]
-    public void The_tutor_says_what_a_task_still_wants_and_the_table_keeps_still_while_he_talks()
+    public void A_bid_of_the_wrong_size_is_made_and_the_tutor_says_what_the_task_still_wants()
     {
         var ada = World.Join(tutorialDone: false);
         var pupil = Pupil.Start(ada);
@@ -84,18 +84,60 @@ public sealed class TutorialTests : ClientTest
         pupil.HurryTo(6);
         pupil.Click("Fairy");
         var accept = ada.Find("Bid/Accept").Require<Button>();
-        foreach (string button in (string[])["More", "More", "More"])
+        ada.Click("More");
+        Assert.True(accept.Interactable);
+        foreach (string button in (string[])["More", "More", "Accept"])
             ada.Click(button);
-        Assert.Equal((false, Language_EN.txt["Tutorial.1_TooManyCoins"]), (accept.Interactable, pupil.Words));
-        ada.Click("Less");
-        Assert.Equal((true, Language_EN.txt["Tutorial.1_Task1"]), (accept.Interactable, pupil.Words));
+        ada.Advance(3);
+        var words = Language_EN.txt["Tutorial.1_TooManyCoins"];
+        Assert.Equal((6, 3, true, words), (pupil.Step, pupil.Card("Fairy").coinAmount, accept.Interactable, pupil.Words));
 
+        ada.Click("Less");
+        Assert.Equal(Language_EN.txt["Tutorial.1_Task1"], pupil.Words);
+        ada.Click("Accept");
+        ada.Advance(3);
+        Assert.Equal(7, pupil.Step);
+    }
+
+    [Fact]
+    public void The_camera_glides_to_the_opponents_side_and_the_castle_and_keeps_the_lane_in_view()
+    {
+        var ada = World.Join(tutorialDone: false);
+        var pupil = Pupil.Start(ada);
         pupil.HurryTo(36);
         var camera = CameraScreenResolution.instance!.Transform;
-        var table = camera.Position;
-        pupil.StudyTo(54, () => Assert.Equal(table, camera.Position));
+        var lane = pupil.Board.lanes[0];
+        var screen = new Rect(Vector2.Zero, ada.Stage.Screen.Size);
+        Dictionary<int, Vector3> shots = [];
+        var last = camera.Position;
 
+        pupil.StudyTo(54, () =>
+        {
+            shots[pupil.Step] = camera.Position;
+            Assert.True(Vector3.Distance(last, camera.Position) < 0.5f, $"The camera jumped in step {pupil.Step}");
+            last = camera.Position;
+            foreach (var thing in lane.GetAllCards().Select(card => card.face).Append(lane.castle.Transform))
+                Assert.True(screen.Contains(thing.ToScreen()), $"{thing.SceneObject.Name} is out of view in step {pupil.Step}");
+        });
+
+        Assert.True(shots[38].Y > shots[36].Y, "No move to the opponent's side");
+        Assert.True(shots[49].Y > shots[48].Y, "No move to the castle");
+        ada.Advance(3);
+        Assert.Equal(shots[36], camera.Position);
+    }
+
+    [Fact]
+    public void The_fairys_task_stays_in_words_until_the_tap_that_goes_on()
+    {
+        var ada = World.Join(tutorialDone: false);
+        var pupil = Pupil.Start(ada);
+
+        pupil.HurryTo(54);
         pupil.Click("Fairy");
+        ada.Advance(1);
+        Assert.Equal((55, Language_EN.txt["Tutorial.1_Task6_26"], true), (pupil.Step, pupil.Words, pupil.IsAskedToTap));
+
+        pupil.Tap();
         ada.Advance(0.3);
         Assert.Equal((56, Language_EN.txt["Tutorial.1_29"]), (pupil.Step, pupil.Words));
     }

@@ -7,7 +7,8 @@ public sealed partial class TutorialControllerBase
     /// <summary>The player learns what the Merchant is good for, and sets the Bully on him.</summary>
     private IEnumerable<TutorialStep> Abilities()
     {
-        // An income ability. The camera stays on the table, which shows the whole lane.
+        // An income ability, on the opponent's side.
+        MoveCamera(Shot.OpponentsSide, seconds: 0.5f);
         yield return AskToRead(merchant);
         yield return ShowNextTextOn(merchant);
         yield return MoveCamera(Shot.Table);
@@ -29,6 +30,7 @@ public sealed partial class TutorialControllerBase
         yield return AskToDeploy();
 
         InitializePhaseAndPlayer(ownPlayer, DeploymentCardAction, bully);
+        MoveCamera(Shot.Castle);
         yield return AskToTarget(merchant);
 
         // The first request only uses up the phase that the Bully's action had put off.

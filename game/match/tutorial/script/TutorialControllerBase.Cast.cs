@@ -25,7 +25,6 @@ public sealed partial class TutorialControllerBase
         TakeCamera(Shot.Offer);
         game.SetFlag(Game.Flag.NoSkills);
         game.SetFlag(Game.Flag.NoTimer);
-        biddingPanel.requiredBid = Bid;
         game.TotallyRemoveLane(Lane.Position.Left);
         game.TotallyRemoveLane(Lane.Position.Right);
         CardActionBase[] firstOffer = [new DeploymentBully(), new ScoreFairy(), new IncomeMerchant(), new DeploymentChaosMage()];
