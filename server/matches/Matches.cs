@@ -16,9 +16,9 @@ public sealed class Matches(Backend backend)
     public LiveMatch? PlayedOn(Session session) =>
         Find(session.GroupId) is { } match && match.IsPlayedBy(session.PlayerId) ? match : null;
 
-    /// <summary>Whether a match may open on this player's screen now.</summary>
+    /// <summary>Whether a match may open on this player's screen now. A board whose match is over holds nobody.</summary>
     public bool IsFree(int playerId) => backend.Clients.IsOnline(playerId)
-        && backend.Clients.Of(playerId).All(session => session.GroupId == 0)
+        && backend.Clients.Of(playerId).All(session => session.GroupId == 0 || (session.GroupId > 0 && Find(session.GroupId) is null))
         && backend.Accounts[playerId].OpenMatchId == 0;
 
     /// <summary>The computer plays with its opponent's deck, under the negated id.</summary>
