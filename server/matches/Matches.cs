@@ -18,8 +18,9 @@ public sealed class Matches(Backend backend)
 
     /// <summary>Whether a match may open on this player's screen now. A board whose match is over holds nobody.</summary>
     public bool IsFree(int playerId) => backend.Clients.IsOnline(playerId)
-        && backend.Clients.Of(playerId).All(session => session.GroupId == 0 || (session.GroupId > 0 && Find(session.GroupId) is null))
+        && backend.Clients.Of(playerId).All(session => session.GroupId == 0 || IsFinished(session.GroupId))
         && backend.Accounts[playerId].OpenMatchId == 0;
+
 
     /// <summary>The computer plays with its opponent's deck, under the negated id.</summary>
     public LiveMatch StartAgainstComputer(int playerId, Match.MatchType type) => Start((playerId, type), (-playerId, type));
@@ -89,6 +90,9 @@ public sealed class Matches(Backend backend)
         // Whoever watches stays to see who won, and leaves when they like.
         backend.Options.Log.Information("Match {Match} was won by {Player}", match.Id, match.Referee.WinnerId);
     }
+
+    // Replays count downwards from 0, and a board stays on a live match's group after its end.
+    private bool IsFinished(int groupId) => groupId > 0 && Find(groupId) is null;
 
     private MatchSeat Seat(int playerId) => new(playerId, backend.Accounts[Math.Abs(playerId)].Deck);
 }
