@@ -94,6 +94,28 @@ public sealed class HistoryTests : SocialTest
         }
     }
 
+    [Fact]
+    public void The_computer_keeps_in_history_and_replay_the_looks_it_had_in_its_match()
+    {
+        var ada = World.Join("Ada");
+        var table = MatchTable.Start(ada, type: "Normal");
+        table.Settle();
+        var met = Looks(table.Board.playerTop.panel.portraitController);
+        Server.Use(backend => backend.Matches.Find(table.MatchId)!.GiveUp(ada.Id));
+        table.LeaveResult();
+        Server.Edit(ada.Id, account => (account.Wins, account.Xp) = (account.Wins + 3, 200));
+
+        OpenTab(ada, "OpenHistory");
+        Assert.Equal(met, Looks(Entries(ada).Single().secondPlayerCtrl));
+
+        ada.Click(Entries(ada).Single().actionButton);
+        ada.WaitFor(GameStateController.View.Game);
+        Assert.Equal(met, Looks(ada.Shell.game!.playerTop.panel.portraitController));
+    }
+
+    private static (string?, Sprite?) Looks(PlayerPortraitController portrait) =>
+        (portrait.nameObject?.Text, portrait.avatarImage?.Sprite);
+
     private static List<EventLogEntryController> Entries(TestClient client) =>
         client.Find("Entries").GetAllInChildren<EventLogEntryController>();
 
