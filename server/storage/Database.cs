@@ -8,6 +8,8 @@ public sealed class Database : IDisposable
 {
     public const string FileName = "kelvaro.db";
 
+    private const int Corrupt = 11, NotADatabase = 26;
+
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
 
@@ -20,7 +22,13 @@ public sealed class Database : IDisposable
         try
         {
             connection.Open();
+            Check(file);
             connection.Execute(schema.ReadToEnd());
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            connection.Dispose();
+            throw Damaged(file, failure.Message);
         }
         catch
         {
@@ -28,6 +36,18 @@ public sealed class Database : IDisposable
             throw;
         }
     }
+
+    // A file damaged past its first page opens and answers as if it were sound, until a query reaches the damage. So the
+    // whole file is looked over before it is used, and a damaged one is left as it is for the player to rescue.
+    private void Check(string file)
+    {
+        var findings = connection.Query<string>("PRAGMA quick_check(3)").AsList();
+        if (findings is not ["ok"])
+            throw Damaged(file, string.Join("; ", findings));
+    }
+
+    private static InvalidDataException Damaged(string file, string finding) =>
+        new($"The database {file} is damaged, and was left as it is ({finding}).");
 
     private SqliteTransaction Transaction => transaction ??= connection.BeginTransaction();
 
