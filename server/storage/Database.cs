@@ -70,7 +70,7 @@ public sealed class Database : IDisposable
     // whole file is looked over before it is used, and a damaged one is left as it is for the player to rescue.
     private void Check(string file)
     {
-        var findings = connection.Query<string>("PRAGMA quick_check(3)").AsList();
+        var findings = connection.Query<string>("PRAGMA quick_check(1)").AsList();
         if (findings is not ["ok"])
             throw Damaged(file, string.Join("; ", findings));
     }
