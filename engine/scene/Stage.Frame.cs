@@ -14,6 +14,9 @@ public sealed partial class Stage
     internal StepList LateSteps { get; } = new(late: true);
     internal RoutineRunner Routines { get; } = new();
 
+    /// <summary>Whether the frame is handing out the player's clicks and keys: what is done now, the player asked for.</summary>
+    public bool IsHandlingInput { get; private set; }
+
     /// <summary>Runs an action at the start of the next frame. Any thread may call it.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
@@ -29,7 +32,9 @@ public sealed partial class Stage
         for (int due = posted.Count; due > 0 && posted.TryDequeue(out var action); due--)
             RunIsolated(action);
 
+        IsHandlingInput = true;
         Run(FramePhase.Input);
+        IsHandlingInput = false;
         StartComponents();
         Steps.Run();
         Routines.Resume(Time, atEndOfFrame: false);

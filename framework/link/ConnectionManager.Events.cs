@@ -5,8 +5,11 @@ namespace QZFramework;
 // Telling listeners what happens to the link.
 public sealed partial class ConnectionManager
 {
-    /// <summary>What can happen to the link. Open, Close and Error are raised on the socket's threads.</summary>
-    public enum EventType { Message, Open, Close, Connect, Disconnect, Error, OutOfSync }
+    /// <summary>
+    /// What can happen to the link. Open, Close and Error are raised on the socket's threads. Failure carries the operation,
+    /// as "Controller/Method", of a request that the player started and the server failed to carry out.
+    /// </summary>
+    public enum EventType { Message, Open, Close, Connect, Disconnect, Error, OutOfSync, Failure }
 
     private static Shared shared => Stage.Current.Local<Shared>();
 

@@ -29,6 +29,7 @@ public sealed partial class ConnectionManager
             wsConnected &= error.message != Error.NotAuthenticated;
         }
 
+        ReportFailure(response);
         shared.wasRefused = response.errors.Count > 0;
         Callbacks.RunIsolated(() => DeliverReply(response));
         CheckSerial(response.serial);

@@ -6,6 +6,9 @@ namespace QZFramework;
 public sealed partial class ConnectionManager
 {
     private readonly Dictionary<int, CallbackWithReturnType> requestCallbacks = [];
+
+    /// <summary>The operations of the requests that a click or a key sent, by their ids, until their replies arrive.</summary>
+    private readonly Dictionary<int, string> playerRequests = [];
     private int nextRequestId = 1;
     private int unansweredRequests;
 
@@ -29,6 +32,8 @@ public sealed partial class ConnectionManager
         byte[] payload = traffic.Encode(rq);
         if (callback is not null)
             requestCallbacks[rq.requestId] = new CallbackWithReturnType(callback, expectedReturnType);
+        if (Stage.IsHandlingInput)
+            playerRequests[rq.requestId] = $"{rq.controller}/{rq.method}";
         Interlocked.Increment(ref unansweredRequests);
         open.Send(payload);
     }
@@ -37,6 +42,14 @@ public sealed partial class ConnectionManager
     {
         if (message.requestId != 0 && Volatile.Read(ref unansweredRequests) > 0)
             Interlocked.Decrement(ref unansweredRequests);
+    }
+
+    /// <summary>The player hears of a failure of what they asked for; one of the game's own requests only goes to the log.</summary>
+    private void ReportFailure(MessageForClient response)
+    {
+        if (playerRequests.Remove(response.requestId, out var operation)
+            && response.errors.Exists(error => error.message == Error.InternalError))
+            EmitEvent(EventType.Failure, operation);
     }
 
     private void DeliverReply(MessageForClient response)

@@ -41,6 +41,9 @@ public sealed class Account : ICustomizationOwner
     /// <summary>The settings that are switched off; a new player has them all on.</summary>
     public HashSet<Settings.Type> SettingsOff { get; init; } = [];
 
+    /// <summary>The day, counted from 1970 in UTC, whose daily gift was raised by the XP boost.</summary>
+    public int BoostedGiftDay { get; set; }
+
     public HashSet<int> ReadAnnouncements { get; init; } = [];
     public HashSet<string> UsedPromoCodes { get; init; } = [];
 

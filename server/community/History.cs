@@ -13,12 +13,12 @@ public sealed class History(Database database, Clients clients, TimeProvider clo
     public Parcel Of(int playerId, bool withTagged) =>
         Parcel.Collection(withTagged ? WithTaggedId : OwnId, Entries(playerId, withTagged));
 
-    /// <param name="wasGivenUp">Whether the loser gave the match up, which the loser's entry tells.</param>
+    /// <param name="loss">How the match was lost, should this player have lost it.</param>
     public void AddMatch(
         int playerId, int matchId, int opponentId, string opponentName, bool didWin, int castlesWon, int castlesLost,
-        bool wasGivenUp = false)
+        EventLog.GameResult loss = EventLog.GameResult.Lost)
     {
-        var result = didWin ? EventLog.GameResult.Won : wasGivenUp ? EventLog.GameResult.GaveUp : EventLog.GameResult.Lost;
+        var result = didWin ? EventLog.GameResult.Won : loss;
         Add(playerId, EventLog.Type.Game, opponentName, matchId, opponentId, (int)result, castlesWon, castlesLost);
     }
 

@@ -1,3 +1,5 @@
+using QZFramework.Shared;
+
 namespace Kelvaro.Server;
 
 /// <summary>Sign-in, account linking, announcements and the upkeep of a connection.</summary>
@@ -18,7 +20,11 @@ internal sealed class LoginController(Backend backend)
     {
         backend.Clients.SignOut(session);
         session.Region = IsCountryCode(country) ? country : "";
-        return backend.Logins.Verify(userName, password, playerId => Admit(session, playerId));
+        return backend.Logins.Verify(
+            userName, password,
+            playerId => playerId == 0 && backend.Database.HasLostPlayers()
+                ? BackendAPI.LoginController.AccountsLost
+                : Admit(session, playerId));
     }
 
     [Anonymous]

@@ -8,6 +8,8 @@ public sealed class Backend : IDisposable
         var clock = options.Clock;
         Options = options;
         Database = new(options.DataFolder);
+        if (Database.EmptyFileSetAside is { } aside)
+            options.Log.Warning("The database held nothing and was kept as {File}; a new one was made", aside);
         Gate = new(Database, Clients, clock, options.Log);
         Records = new(this);
         Accounts = new(Database, Clients);

@@ -45,6 +45,9 @@ public sealed partial class LiveMatch
         };
     }
 
+    /// <summary>Whether the match ended because its loser let the time run out too often, rather than by a choice.</summary>
+    public bool WasLostOnTime => Referee.IsOver && Terms.SkippedTurns.Any(turns => turns.Count >= Tuning.SkippedTurnsToLose);
+
     private void MoveComputer()
     {
         if (Now >= Deadline || Referee.NextComputerEvent() is not { } next || !Referee.Apply(next))

@@ -38,10 +38,18 @@ public sealed class MatchResults(Accounts accounts, Boosts boosts, Contests cont
         accounts.Save(account);
 
         history.AddMatch(
-            own.PlayerId, match.Id, enemy.PlayerId, enemy.Name, own.DidWin, own.Castles, enemy.Castles, match.Referee.WasGivenUp);
+            own.PlayerId, match.Id, enemy.PlayerId, enemy.Name, own.DidWin, own.Castles, enemy.Castles, LossOf(match));
         if (own.Type == Match.MatchType.Contest)
             contests.Record(own.PlayerId, own.DidWin, match.Terms.StartTime);
     }
+
+    // Giving up and running out of time end with the same event; the turns that timed out tell them apart.
+    private static EventLog.GameResult LossOf(LiveMatch match) => match switch
+    {
+        { WasLostOnTime: true } => EventLog.GameResult.OutOfTime,
+        { Referee.WasGivenUp: true } => EventLog.GameResult.GaveUp,
+        _ => EventLog.GameResult.Lost,
+    };
 
     private static void Count(Account account, bool didWin)
     {

@@ -16,10 +16,24 @@ public sealed class Matches(Backend backend)
     public LiveMatch? PlayedOn(Session session) =>
         Find(session.GroupId) is { } match && match.IsPlayedBy(session.PlayerId) ? match : null;
 
-    /// <summary>Whether a match may open on this player's screen now.</summary>
+    /// <summary>Whether a match may open on this player's screen now. A board whose match is over holds nobody.</summary>
     public bool IsFree(int playerId) => backend.Clients.IsOnline(playerId)
-        && backend.Clients.Of(playerId).All(session => session.GroupId == 0)
+        && backend.Clients.Of(playerId).All(session => session.GroupId == 0 || IsFinished(session.GroupId))
         && backend.Accounts[playerId].OpenMatchId == 0;
+
+
+    /// <summary>
+    /// The record that the computer of a running or finished match is drawn from, as it was in that match; null for a match
+    /// without it. One stored before the match kept it is drawn from its opponent as they are now.
+    /// </summary>
+    public PlayerDTO? ComputerIn(int matchId)
+    {
+        var terms = Find(matchId)?.Terms ?? backend.MatchStore.FindTerms(matchId, isEnded: true);
+        if (terms?.PlayerIds().Find(playerId => playerId < 0) is not (< 0 and var computerId))
+            return null;
+
+        return (terms.Computer ?? ComputerLooks.Against(backend.Accounts[-computerId])).ToRecord(matchId);
+    }
 
     /// <summary>The computer plays with its opponent's deck, under the negated id.</summary>
     public LiveMatch StartAgainstComputer(int playerId, Match.MatchType type) => Start((playerId, type), (-playerId, type));
@@ -28,7 +42,12 @@ public sealed class Matches(Backend backend)
     {
         chance.Shuffle(entrants);
         var setup = new MatchSetup(chance.Next(), Seat(entrants[0].PlayerId), Seat(entrants[1].PlayerId));
-        var terms = new MatchTerms(setup, [entrants[0].Type, entrants[1].Type], backend.Options.Clock.ExactTimestamp);
+        var terms = new MatchTerms(setup, [entrants[0].Type, entrants[1].Type], backend.Options.Clock.ExactTimestamp)
+        {
+            Computer = entrants.Any(entrant => entrant.PlayerId < 0)
+                ? ComputerLooks.Against(backend.Accounts[Math.Abs(entrants[0].PlayerId)])
+                : null,
+        };
         Refusal.Unless(terms.People().TrueForAll(IsFree), "AlreadyInMatch");
 
         var id = backend.MatchStore.Create(terms);
@@ -89,6 +108,9 @@ public sealed class Matches(Backend backend)
         // Whoever watches stays to see who won, and leaves when they like.
         backend.Options.Log.Information("Match {Match} was won by {Player}", match.Id, match.Referee.WinnerId);
     }
+
+    // Replays count downwards from 0, and a board stays on a live match's group after its end.
+    private bool IsFinished(int groupId) => groupId > 0 && Find(groupId) is null;
 
     private MatchSeat Seat(int playerId) => new(playerId, backend.Accounts[Math.Abs(playerId)].Deck);
 }

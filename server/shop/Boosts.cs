@@ -30,13 +30,13 @@ public sealed class Boosts(Database database, Clients clients, Accounts accounts
                 account.Xp += account.XpToNextLevel;
                 break;
             case FreeDailyXP:
-                account.Xp += IsActive(playerId, BoostXP) ? Tuning.BoostedDailyXp : Tuning.DailyXp;
+                account.Xp += IsActive(playerId, BoostXP) ? BoostGift(account) : Tuning.DailyXp;
                 Keep(playerId, type, until: now - now % Clock.Day + Clock.Day);
                 break;
             case BoostXP:
-                // Today's gift, if it was taken already, grows at once to what the boost promises.
-                if (IsActive(playerId, FreeDailyXP))
-                    account.Xp += Tuning.BoostedDailyXp - Tuning.DailyXp;
+                // Today's gift, if it was taken already, grows at once to what the boost promises, but only once.
+                if (IsActive(playerId, FreeDailyXP) && account.BoostedGiftDay != Today)
+                    account.Xp += BoostGift(account) - Tuning.DailyXp;
                 Keep(playerId, type, until: now + option.duration * Clock.Day);
                 break;
             default:
@@ -44,6 +44,15 @@ public sealed class Boosts(Database database, Clients clients, Accounts accounts
                 break;
         }
     });
+
+    private int Today => clock.Timestamp / Clock.Day;
+
+    /// <summary>Notes that today's gift has the size that the boost promises, and answers that size.</summary>
+    private int BoostGift(Account account)
+    {
+        account.BoostedGiftDay = Today;
+        return Tuning.BoostedDailyXp;
+    }
 
     /// <summary>A client offers a boost again only once it has left the player's collection.</summary>
     public void RemoveExpired() =>

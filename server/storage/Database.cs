@@ -8,19 +8,33 @@ public sealed class Database : IDisposable
 {
     public const string FileName = "kelvaro.db";
 
+    private const int Corrupt = 11, NotADatabase = 26;
+
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
+
+    /// <summary>The name under which an empty file was kept at this start, if one was.</summary>
+    public string? EmptyFileSetAside { get; }
 
     public Database(string folder)
     {
         var file = Path.Join(folder, FileName);
+        EmptyFileSetAside = SetAsideIfEmpty(folder);
         var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = 3 };
         using var schema = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream("schema.sql")!);
         connection = new(source.ConnectionString);
         try
         {
             connection.Open();
+            Check(file);
             connection.Execute(schema.ReadToEnd());
+            if (EmptyFileSetAside is { } aside)
+                connection.Execute("INSERT INTO setAside VALUES (@aside)", new { aside });
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            connection.Dispose();
+            throw Damaged(file, failure.Message);
         }
         catch
         {
@@ -28,6 +42,41 @@ public sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Whether the database was found empty at some start and has had no player since, so that those who sign in may have
+    /// lost their accounts with it.
+    /// </summary>
+    public bool HasLostPlayers() =>
+        Find<bool>("SELECT EXISTS (SELECT 1 FROM setAside) AND NOT EXISTS (SELECT 1 FROM players)");
+
+    // A file that holds nothing would silently become a new database. It is kept under another name, as it was, and its
+    // name answered, for it may tell what became of the player's data.
+    private static string? SetAsideIfEmpty(string folder)
+    {
+        var file = new FileInfo(Path.Join(folder, FileName));
+        var log = new FileInfo(file.FullName + "-wal");
+        if (!file.Exists || file.Length > 0 || log is { Exists: true, Length: > 0 })
+            return null;
+
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(n => Path.Join(folder, $"kelvaro.empty-{n}.db"))
+            .First(path => !Path.Exists(path));
+        file.MoveTo(aside);
+        return Path.GetFileName(aside);
+    }
+
+    // A file damaged past its first page opens and answers as if it were sound, until a query reaches the damage. So the
+    // whole file is looked over before it is used, and a damaged one is left as it is for the player to rescue.
+    private void Check(string file)
+    {
+        var findings = connection.Query<string>("PRAGMA quick_check(1)").AsList();
+        if (findings is not ["ok"])
+            throw Damaged(file, string.Join("; ", findings));
+    }
+
+    private static InvalidDataException Damaged(string file, string finding) =>
+        new($"The database {file} is damaged, and was left as it is ({finding}).");
 
     private SqliteTransaction Transaction => transaction ??= connection.BeginTransaction();
 

@@ -60,4 +60,7 @@ CREATE TABLE IF NOT EXISTS trophies (
   usedOnSlot INTEGER NOT NULL DEFAULT -1);
 CREATE INDEX IF NOT EXISTS trophiesOfPlayer ON trophies (playerId);
 
+-- Files that held no database at all when the server started, and were kept aside before a new one was made.
+CREATE TABLE IF NOT EXISTS setAside (file TEXT NOT NULL);
+
 COMMIT;

@@ -16,6 +16,7 @@ public sealed partial class TestServer : ILogEventSink, IAsyncDisposable
 {
     private readonly ConcurrentQueue<LogEvent> log = new();
     private readonly ConcurrentBag<SocketPlayer> players = [];
+    private readonly ConcurrentBag<string> expectedErrors = [];
     private ServerOptions options;
     private LocalServer? server;
 
@@ -102,6 +103,9 @@ public sealed partial class TestServer : ILogEventSink, IAsyncDisposable
             Clock.Advance(TimeSpan.FromSeconds(Math.Min(seconds, 0.25)));
     }
 
+    /// <summary>Lets the test pass although the server logs an error whose text contains this piece.</summary>
+    public void ExpectError(string piece) => expectedErrors.Add(piece);
+
     /// <summary>Reads or changes the server's state as one transaction. Changes are pushed as usual.</summary>
     public T Use<T>(Func<Backend, T> work) => server!.Use(work);
 
@@ -128,10 +132,12 @@ public sealed partial class TestServer : ILogEventSink, IAsyncDisposable
         foreach (var player in players)
             player.Dispose();
         Directory.Delete(DataFolder, recursive: true);
-        if (log.FirstOrDefault(entry => entry.Level >= LogEventLevel.Error) is { } error)
+        if (log.FirstOrDefault(entry => entry.Level >= LogEventLevel.Error && !IsExpected(entry)) is { } error)
             throw new InvalidOperationException(
                 $"The server logged: {error.RenderMessage(CultureInfo.InvariantCulture)}", error.Exception);
     }
 
     void ILogEventSink.Emit(LogEvent logEvent) => log.Enqueue(logEvent);
+
+    private bool IsExpected(LogEvent entry) => expectedErrors.Any($"{entry.RenderMessage()} {entry.Exception}".Contains);
 }

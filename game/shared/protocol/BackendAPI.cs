@@ -82,6 +82,12 @@ public static class BackendAPI
     /// <summary>Sign-in, accounts and the upkeep of the connection.</summary>
     public static class LoginController
     {
+        /// <summary>
+        /// What <see cref="Login"/> answers for credentials that open nothing on a server whose database was found empty and
+        /// set aside, and which has had no player since: an account that the client knew may have been lost with it.
+        /// </summary>
+        public const int AccountsLost = -1;
+
         private static readonly RemoteController Server = new(nameof(LoginController));
 
         public static void Login(

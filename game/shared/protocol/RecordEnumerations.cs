@@ -32,7 +32,7 @@ public partial class EventLog
     public enum Type { Game, Contest, Saison, RealMoneyReward }
 
     /// <summary>How a match ended for the entry's player. All but <see cref="Won"/> are losses.</summary>
-    public enum GameResult { Lost, Won, GaveUp }
+    public enum GameResult { Lost, Won, GaveUp, OutOfTime }
 }
 
 public partial class Trophy

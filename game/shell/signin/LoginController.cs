@@ -44,6 +44,9 @@ public sealed partial class LoginController : ViewModel
 
     private string? submitKey;
 
+    /// <summary>Whether the attempt under way was started by a click or a key, rather than by the automatic sign-in.</summary>
+    private bool attemptIsThePlayers;
+
     /// <summary>Signs in with what the form holds.</summary>
     [UICallable]
     public void Login()

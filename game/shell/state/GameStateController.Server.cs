@@ -11,6 +11,9 @@ public sealed partial class GameStateController
     public SceneObject? serverFailure;
     public Label? serverFailureReason;
 
+    /// <summary>Tells the player that the server failed to do what they asked for.</summary>
+    public Toast? failureToast;
+
     /// <summary>Whether the server is on this machine; null while none has been chosen.</summary>
     private bool? serverIsLocal;
 
@@ -24,6 +27,7 @@ public sealed partial class GameStateController
     {
         ConnectionManager.On(ConnectionManager.EventType.Disconnect, data => Log.Info($"Disconnected {data}"));
         ConnectionManager.On(ConnectionManager.EventType.Error, message => Log.Info($"Error {message}"));
+        ConnectionManager.On(ConnectionManager.EventType.Failure, _ => failureToast?.Show(Language.txt["Shell.Failed"]));
         if (link is not null)
             StartRoutine(OpenLink(link));
     }

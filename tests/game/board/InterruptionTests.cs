@@ -1,4 +1,5 @@
 using Kelvaro.Shared;
+using QZFramework.Shared;
 using static Kelvaro.GameStateController;
 using static Kelvaro.Shared.Game.Phase;
 
@@ -6,6 +7,27 @@ namespace Kelvaro.Tests.Board;
 
 public sealed class InterruptionTests : ClientTest
 {
+    private const string Failed = "That did not work: the server ran into an error.";
+
+    [Fact]
+    public void A_resignation_that_the_server_fails_to_carry_out_is_told_and_its_own_failures_are_not()
+    {
+        var table = MatchTable.Start(World.Join("Ada"), type: "Normal");
+        var ada = table.Client;
+        Server.ExpectError("no such table: history");
+        Server.Use(backend => backend.Database.Execute("DROP TABLE history"));
+
+        ada.Stage.MakeCurrent();
+        BackendAPI.MatchController.GiveUp();
+        ada.Sync();
+        Assert.DoesNotContain(Failed, ada.VisibleTexts());
+
+        ada.Click("MatchHud/TopCorner/MatchMenu");
+        ada.Click("MatchSettings/Resign");
+        ada.Sync();
+        ada.FindText(Failed);
+    }
+
     [Theory]
     [InlineData(ActivePlayerChanged)]
     [InlineData(Income)]

@@ -1,3 +1,5 @@
+extern alias server;
+
 namespace Kelvaro.Tests.Community;
 
 /// <summary>Looks at the community page, the contest and the history, empty and full.</summary>
@@ -88,7 +90,7 @@ public sealed class SocialTour : SocialTest
             backend.History.AddMatch(ada.Id, 1, ranked[0], "", didWin: true, 2, 1);
             backend.History.AddMatch(ranked[9], 2, ranked[1], "", didWin: true, 2, 0);
             backend.History.AddMatch(ada.Id, 3, -ada.Id, "", didWin: false, 0, 2);
-            backend.History.AddMatch(ada.Id, 4, ranked[2], "", didWin: false, 0, 0, wasGivenUp: true);
+            backend.History.AddMatch(ada.Id, 4, ranked[2], "", didWin: false, 0, 0, server::Kelvaro.EventLog.GameResult.GaveUp);
         });
         OpenPage(ada, "PlayTab");
         ada.Click("OpenHistory");

@@ -1,3 +1,5 @@
+extern alias server;
+
 using Kelvaro.Tests.Community;
 
 namespace Kelvaro.Tests.History;
@@ -30,7 +32,7 @@ public sealed class HistoryTests : SocialTest
     }
 
     [Fact]
-    public async Task A_match_of_the_player_with_a_tagged_player_is_listed_once_and_one_given_up_says_so()
+    public async Task A_match_of_the_player_with_a_tagged_player_is_listed_once_and_one_given_up_or_lost_on_time_says_so()
     {
         var (bob, cleo) = (await Server.JoinAsync("Bob"), await Server.JoinAsync("Cleo"));
         var ada = World.Join("Ada");
@@ -41,13 +43,15 @@ public sealed class HistoryTests : SocialTest
         {
             backend.History.AddMatch(ada.Id, matchId: 7, bob.Id, "Bob", didWin: false, 1, 2);
             backend.History.AddMatch(bob.Id, matchId: 7, ada.Id, "Ada", didWin: true, 2, 1);
+            backend.History.AddMatch(
+                ada.Id, matchId: 8, cleo.Id, "Cleo", didWin: false, 0, 1, server::Kelvaro.EventLog.GameResult.OutOfTime);
         });
 
         OpenTab(ada, "OpenHistory");
 
-        Assert.Equal([ada.Id, bob.Id], Entries(ada).Select(entry => entry.playerCtrl.playerId));
-        Assert.Equal(["Lost", "Gave up"], Column(ada, "Entries", "Outcome"));
-        Assert.Equal(["0", "0"], [Entries(ada)[1].wonCastlesAmount.Text, Entries(ada)[1].lostCastlesAmount.Text]);
+        Assert.Equal([ada.Id, ada.Id, bob.Id], Entries(ada).Select(entry => entry.playerCtrl.playerId));
+        Assert.Equal(["Out of time", "Lost", "Gave up"], Column(ada, "Entries", "Outcome"));
+        Assert.Equal(["0", "0"], [Entries(ada)[2].wonCastlesAmount.Text, Entries(ada)[2].lostCastlesAmount.Text]);
     }
 
     [Theory]
@@ -89,6 +93,28 @@ public sealed class HistoryTests : SocialTest
             ada.Sync();
         }
     }
+
+    [Fact]
+    public void The_computer_keeps_in_history_and_replay_the_looks_it_had_in_its_match()
+    {
+        var ada = World.Join("Ada");
+        var table = MatchTable.Start(ada, type: "Normal");
+        table.Settle();
+        var met = Looks(table.Board.playerTop.panel.portraitController);
+        Server.Use(backend => backend.Matches.Find(table.MatchId)!.GiveUp(ada.Id));
+        table.LeaveResult();
+        Server.Edit(ada.Id, account => (account.Wins, account.Xp) = (account.Wins + 3, 200));
+
+        OpenTab(ada, "OpenHistory");
+        Assert.Equal(met, Looks(Entries(ada).Single().secondPlayerCtrl));
+
+        ada.Click(Entries(ada).Single().actionButton);
+        ada.WaitFor(GameStateController.View.Game);
+        Assert.Equal(met, Looks(ada.Shell.game!.playerTop.panel.portraitController));
+    }
+
+    private static (string?, Sprite?) Looks(PlayerPortraitController portrait) =>
+        (portrait.nameObject?.Text, portrait.avatarImage?.Sprite);
 
     private static List<EventLogEntryController> Entries(TestClient client) =>
         client.Find("Entries").GetAllInChildren<EventLogEntryController>();

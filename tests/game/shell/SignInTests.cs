@@ -37,6 +37,28 @@ public sealed class SignInTests : ClientTest
     }
 
     [Fact]
+    public async Task A_guest_whose_server_came_back_empty_is_told_and_begins_anew_only_when_they_ask()
+    {
+        var ada = World.Join("Ada");
+        await Server.StopAsync();
+        await File.WriteAllBytesAsync(Path.Join(Server.DataFolder, "kelvaro.db"), []);
+        await Server.RestartAsync();
+
+        ada = ada.Restart();
+        ada.StepUntil(() => ada.Requests("Login").Count > 0);
+        ada.Sync();
+        ada.FindText(
+            "Your account was not found: the game’s saved data on this computer was empty. The empty file was kept in the "
+            + "server folder. To start again as a new player, choose how to sign in.");
+        Assert.Equal(View.Login, ada.View);
+        Assert.Empty(ada.Requests("Register"));
+
+        ada.ClickText("Play as a guest");
+        ada.WaitFor(View.NameChange);
+        Assert.Single(ada.Requests("Register"));
+    }
+
+    [Fact]
     public async Task A_wrong_password_is_refused_and_the_right_one_is_kept_in_the_keyring_alone()
     {
         var bob = await Server.JoinAsync("Bob");

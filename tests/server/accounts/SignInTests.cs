@@ -6,6 +6,7 @@ namespace Kelvaro.Server.Tests;
 public class SignInTests : ServerTest
 {
     private const string AdasName = "Ada@example.org";
+    private const int LostAccounts = BackendAPI.LoginController.AccountsLost;
 
     [Fact]
     public async Task A_new_device_is_unknown_registers_and_gets_the_starting_account_with_the_reply()
@@ -23,6 +24,23 @@ public class SignInTests : ServerTest
             [player.deck1, player.deck2, player.deck3, player.unlockedCards],
             cards => Assert.Equal(Balancing.GetDefaultCards(), cards));
         Assert.Equal(1, await device.AskAsync<int>("Login.CheckValidSession"));
+    }
+
+    [Fact]
+    public async Task An_empty_database_is_kept_aside_and_its_lost_players_are_told_until_someone_registers()
+    {
+        await Server.StopAsync();
+        await File.WriteAllBytesAsync(Path.Join(Server.DataFolder, Database.FileName), []);
+        await Server.RestartAsync();
+        await Server.RestartAsync();
+        var device = await Server.ConnectAsync();
+
+        Assert.Equal(LostAccounts, await device.AskAsync<int>("Login.Login", "device-7", "secret", "", "FR"));
+        Assert.Equal(0, new FileInfo(Path.Join(Server.DataFolder, "kelvaro.empty-1.db")).Length);
+        Assert.Contains(Server.Log, line => line.Contains("kelvaro.empty-1.db"));
+
+        Assert.Equal(1000, await device.AskAsync<int>("Login.Register", "device-7", "secret"));
+        Assert.Equal(0, await device.AskAsync<int>("Login.Login", "device-8", "secret", "", "FR"));
     }
 
     [Fact]

@@ -8,6 +8,8 @@ namespace Kelvaro.Server.Tests;
 /// <summary>The server as a process of its own.</summary>
 public sealed class ExecutableTests : IDisposable
 {
+    private const int PageSize = 4096;
+
     private readonly string data = Directory.CreateTempSubdirectory("kelvaro-server-").FullName;
 
     public void Dispose() => Directory.Delete(data, recursive: true);
@@ -67,6 +69,31 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(1, server.Process.ExitCode);
         Assert.Contains(complaint, error);
         Assert.DoesNotContain("   at ", error);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public async Task A_database_damaged_anywhere_ends_it_with_a_clear_error_and_is_left_as_it_was(int firstPage)
+    {
+        await using (var server = await LocalServer.StartAsync(new() { DataFolder = data, PasswordIterations = 1 }))
+            (await JoinAsync(server.Address, "Ada")).Dispose();
+
+        var file = Path.Join(data, Database.FileName);
+        await using (var stream = new FileStream(file, FileMode.Open, FileAccess.Write))
+        {
+            stream.Position = firstPage * PageSize;
+            stream.Write(Enumerable.Repeat((byte)0xA5, 3 * PageSize).ToArray());
+        }
+
+        var damaged = await File.ReadAllBytesAsync(file);
+        await using var restarted = new ServerProcess(data);
+
+        var refusal = await Assert.ThrowsAsync<IOException>(restarted.ListeningAsync);
+        await restarted.Process.WaitForExitAsync();
+        Assert.Equal(1, restarted.Process.ExitCode);
+        Assert.Contains($"The database {file} is damaged", refusal.Message);
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public class PlayTests : MatchTest
     }
 
     [Fact]
-    public async Task Three_skipped_turns_in_a_row_lose()
+    public async Task Three_skipped_turns_in_a_row_lose_and_the_history_says_that_the_time_ran_out()
     {
         var id = StartMatch();
         var referee = Server.Referee(id);
@@ -130,6 +130,8 @@ public class PlayTests : MatchTest
         await Ada.SyncAsync();
 
         Assert.Equal((Bob.Id, 3, 3), (Ada.Match.winnerPlayerId, SkippedBy(Ada), referee.Turn));
+        Assert.Equal((int)EventLog.GameResult.OutOfTime, (await Ada.FetchCollectionAsync<EventLogDTO>(1)).Single().data3);
+        Assert.Equal((int)EventLog.GameResult.Won, (await Bob.FetchCollectionAsync<EventLogDTO>(1)).Single().data3);
     }
 
     [Fact]

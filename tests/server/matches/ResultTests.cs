@@ -30,6 +30,22 @@ public class ResultTests : MatchTest
     }
 
     [Fact]
+    public async Task The_computer_of_a_match_is_kept_as_its_opponent_met_it_while_the_opponent_moves_on()
+    {
+        Server.Edit(Ada.Id, account => (account.Elo, account.Wins, account.Xp) = (1100, 4, 35));
+        var againstComputer = Server.StartMatch(Ada.Id, -Ada.Id);
+        await Ada.DoAsync("Match.GiveUp");
+        var againstBob = await LoseAsync(Ada);
+
+        var met = await Ada.FetchAsync<PlayerDTO>(-againstComputer);
+        Assert.True(Ada.Profile is { gameLosses: 2, elo: < 1100 });
+        Assert.Equal(
+            (-againstComputer, 1100f, 4, 0, 35, 2),
+            (met!.playerId, met.elo, met.gameWins, met.gameLosses, met.xp, met.level));
+        Assert.Null(await Ada.FetchAsync<PlayerDTO>(-againstBob));
+    }
+
+    [Fact]
     public async Task A_streak_and_the_win_boost_add_experience_and_a_loss_ends_the_streak()
     {
         await LoseAsync(Bob);

@@ -5,7 +5,7 @@ namespace Kelvaro.Server.Tests;
 public class SpectatorTests : MatchTest
 {
     [Fact]
-    public async Task A_watcher_finds_the_match_is_counted_follows_it_and_stays_at_its_end_until_they_leave()
+    public async Task A_watcher_finds_the_match_is_counted_follows_it_and_stays_at_its_end_free_for_challenges_until_they_leave()
     {
         var cyd = await Server.JoinAsync("Cyd");
         var id = StartMatch();
@@ -26,6 +26,11 @@ public class SpectatorTests : MatchTest
         Assert.Empty(cyd.Inbox.Calls("GameEnded"));
         Assert.Empty(cyd.Inbox.Calls("ExitGame"));
         Assert.Empty(Ada.Inbox.Calls("ExitGame"));
+
+        // Once the match is over, whoever still looks at it may be challenged.
+        await Ada.DoAsync("Community.ChallengePlayer", cyd.Id);
+        await cyd.SyncAsync();
+        Assert.Equal(Ada.Id, Assert.Single(cyd.Inbox.Calls("MatchmakingPopup"))[0].To<int>());
 
         await cyd.DoAsync("Match.GiveUp");
         Assert.Empty(cyd.Inbox.Collection<MatchDTO>());

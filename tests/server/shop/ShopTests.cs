@@ -48,6 +48,23 @@ public class ShopTests() : ServerTest(Configuration)
     }
 
     [Fact]
+    public async Task A_boost_bought_again_on_a_day_whose_gift_it_raised_already_adds_nothing()
+    {
+        await Ada.DoAsync("Payment.ActivateOption", BoostXP);
+        Server.Clock.Advance(TimeSpan.FromDays(6.75));
+        await Ada.DoAsync("Payment.ActivateOption", FreeDailyXP);
+        Assert.Equal(50, Ada.Profile.xp);
+
+        // The first boost ran out at noon; the second one finds today's gift as large as it promises.
+        Server.Clock.Advance(TimeSpan.FromHours(7));
+        await Ada.SyncAsync();
+        Assert.DoesNotContain(Ada.Inbox.Collection<PlayerActiveBoostDTO>(), boost => boost.paymentOptionType == (int)BoostXP);
+        await Ada.DoAsync("Payment.ActivateOption", BoostXP);
+
+        Assert.Equal((50, 240), (Ada.Profile.xp, Ada.Profile.shards));
+    }
+
+    [Fact]
     public async Task A_level_costs_the_experience_that_is_missing_and_unlocks_its_card()
     {
         Server.Edit(Ada.Id, account => (account.Xp, account.Shards) = (12, 57));
