@@ -62,8 +62,15 @@ public sealed partial class MainMenuController : ViewModel
         Published<MainMenuController>.Instance = this;
         sharedPopups.Active = true;
         shell.ObservePropertyByName(nameof(shell.view), OnViewChanged);
+        shell.AccountLeft += ForgetAccount;
         SetPaymentEnabled(false);
         shell.AddOnLogin(FollowPlayer);
+    }
+
+    protected override void OnDestroy()
+    {
+        Published<GameStateController>.Instance?.AccountLeft -= ForgetAccount;
+        base.OnDestroy();
     }
 
     protected override void OnEnable() => PlayMusic();
@@ -91,10 +98,5 @@ public sealed partial class MainMenuController : ViewModel
         panelWrapper.AnchorMax = new Vector2(pages + 1, 1);
     }
 
-    private void OnViewChanged()
-    {
-        sharedPopups.GetAllInChildren<BackKey>().ForEach(key => key.OnBack.Invoke());
-        if (shell.view == GameStateController.View.Login)
-            ForgetAccount();
-    }
+    private void OnViewChanged() => sharedPopups.GetAllInChildren<BackKey>().ForEach(key => key.OnBack.Invoke());
 }
