@@ -1,5 +1,3 @@
-using QZFramework.Shared;
-
 namespace Kelvaro;
 
 /// <summary>One entry of the history: a match with its castles and its replay, or the result of a contest or a season.</summary>
@@ -55,7 +53,7 @@ public sealed class EventLogEntryController : Component
             return;
 
         parentCtrl.ClosePopup();
-        BackendAPI.MatchController.ReplayMatch(myEntry.data, MainMenuController.OpenGrantedMatch);
+        MainMenuController.instance?.Replay(myEntry.data, from: parentCtrl.SceneObject);
     }
 
     private string Title(string key, string placeholder, int value) =>

@@ -20,6 +20,9 @@ public sealed partial class MainMenuController : ViewModel
     public SceneObject? changePictureController;
     public SceneObject? eventLogPopup;
 
+    /// <summary>Tells the player, on whichever page they are, what became of something they asked for.</summary>
+    public Toast toast = null!;
+
     private Tween? slide;
 
     /// <summary>The pages, from left to right.</summary>
@@ -98,5 +101,16 @@ public sealed partial class MainMenuController : ViewModel
         panelWrapper.AnchorMax = new Vector2(pages + 1, 1);
     }
 
-    private void OnViewChanged() => sharedPopups.GetAllInChildren<BackKey>().ForEach(key => key.OnBack.Invoke());
+    private void OnViewChanged()
+    {
+        sharedPopups.GetAllInChildren<BackKey>().ForEach(key => key.OnBack.Invoke());
+        if (shell.view == GameStateController.View.Game)
+            return;
+
+        // Straight back from the board, or not at all: after an outage the replay is gone.
+        var popup = openAfterMatch;
+        openAfterMatch = null;
+        if (shell.view == GameStateController.View.MainMenu)
+            popup?.SetActive(true);
+    }
 }
