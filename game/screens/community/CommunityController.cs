@@ -71,10 +71,12 @@ public sealed partial class CommunityController : ViewModel
         MainMenuController.instance?.eventLogPopup?.Active = false;
     }
 
+    /// <summary>Without an address for invitations, the invitation names only the player.</summary>
     public void OpenShareDialog()
     {
-        string invitation = Markup.ToPlain(Language.txt["Share.Text"])
-            .Replace("{{inviteAddress}}", ClientConfiguration.instance.InviteAddress)
+        string address = ClientConfiguration.instance.InviteAddress;
+        string invitation = Markup.ToPlain(Language.txt[ExternalLink.CanOpen(address) ? "Share.Text" : "Share.TextByName"])
+            .Replace("{{inviteAddress}}", address)
             .Replace("{{playerId}}", $"{shell.player.playerId}")
             .Replace("{{name}}", shell.player.name);
         if (Stage.Platform.ShareSheet.Share(Language.txt["Share.Title"], invitation) == ShareOutcome.CopiedToClipboard)
