@@ -58,10 +58,13 @@ public partial class Game
 
     private void Click(Card card)
     {
+        // Known before the click goes out: in the tutorial, its answer comes at once.
+        bool lettingGo = card == selectedCard && CanChoose(card);
         if (CanChoose(card))
             SendEvent(GameEvents.OnCardClick, card.id);
-        FrontendCardClicked(card);
+        FrontendCardClicked(card, lettingGo);
     }
 
-    partial void FrontendCardClicked(Card card);
+    /// <param name="lettingGo">Whether the click lets go of the selected card.</param>
+    partial void FrontendCardClicked(Card card, bool lettingGo);
 }

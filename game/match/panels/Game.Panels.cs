@@ -61,5 +61,12 @@ public partial class Game
             phaseAnimation.ShowPhase(newPhase);
     }
 
-    partial void FrontendCardClicked(Card card) => ZoomCard(card);
+    // Letting go of a card closes its note, and never brings back one that the player has closed.
+    partial void FrontendCardClicked(Card card, bool lettingGo)
+    {
+        if (lettingGo)
+            UnzoomCard();
+        else
+            ZoomCard(card);
+    }
 }

@@ -71,10 +71,12 @@ public sealed partial class CommunityController : ViewModel
         MainMenuController.instance?.eventLogPopup?.Active = false;
     }
 
+    /// <summary>Without an address for invitations, the invitation names only the player.</summary>
     public void OpenShareDialog()
     {
-        string invitation = Markup.ToPlain(Translate.FillIn(Language.txt["Share.Text"],
-            ("inviteAddress", ClientConfiguration.instance.InviteAddress),
+        string address = ClientConfiguration.instance.InviteAddress;
+        string invitation = Markup.ToPlain(Translate.FillIn(Language.txt[ExternalLink.CanOpen(address) ? "Share.Text" : "Share.TextByName"],
+            ("inviteAddress", address),
             ("playerId", $"{shell.player.playerId}"),
             ("name", shell.player.name)));
         if (Stage.Platform.ShareSheet.Share(Language.txt["Share.Title"], invitation) == ShareOutcome.CopiedToClipboard)

@@ -17,7 +17,6 @@ public sealed partial class ContestsController : ViewModel
     public Label liveAmount = null!;
     public Button fightButton = null!;
     public SearchingFightController searchingFightController = null!;
-    public Toast toast = null!;
 
     private Collection<Contest> allContests = null!;
     private Contest? currentContest;
@@ -34,14 +33,7 @@ public sealed partial class ContestsController : ViewModel
         searchingFightController.SearchStarted(isContest: true, callback: null);
     }
 
-    public void OpenDiscordLink()
-    {
-        string link = ClientConfiguration.instance.ChatInviteLink;
-        if (ExternalLink.CanOpen(link))
-            ExternalLink.OpenURL(link);
-        else
-            toast.Show(Language.txt["Contest.NoCommunityChat"]);
-    }
+    public void OpenDiscordLink() => GameStateController.instance.OpenCommunityChat();
 
     public void UpdateContests()
     {

@@ -1,5 +1,4 @@
 using QZFramework;
-using QZFramework.Shared;
 
 namespace Kelvaro;
 
@@ -56,7 +55,7 @@ public sealed class EventLogEntryController : Component
             return;
 
         parentCtrl.ClosePopup();
-        BackendAPI.MatchController.ReplayMatch(myEntry.data, MainMenuController.OpenGrantedMatch);
+        MainMenuController.instance?.Replay(myEntry.data, from: parentCtrl.SceneObject);
     }
 
     private string Title(string key, string placeholder, int value) =>

@@ -60,7 +60,7 @@ public sealed partial class PlayerProfileController : ViewModel
 
         playerName?.Text = player.name ?? "";
         winRatioText.Text = WinRatio(player.gameWins, player.gameLosses);
-        eloText.Text = $"{(int)player.elo}";
+        eloText.Text = $"{PlayerLooks.Rating(player.elo)}";
         winAmountText.Text = $"{player.gameWins}";
         winStreakText.Text = $"{player.highestWinStreak}";
         xpText?.Text = $"{player.xp}";

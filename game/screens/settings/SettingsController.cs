@@ -48,10 +48,8 @@ public sealed partial class SettingsController : AccountScreen
 
     public void Logout()
     {
-        Log.Info("Logging out");
-        Stage.Platform.Settings.Set(LoginController.AuthMethodKey, (int)LoginController.AuthMethod.None);
         ClosePopup();
-        GameStateController.instance.ShowLoginScreen();
+        GameStateController.instance.SignOut();
     }
 
     protected override void OnStart()

@@ -1,5 +1,6 @@
 using Kelvaro.Shared;
 using QZFramework;
+using QZFramework.Shared;
 
 namespace Kelvaro;
 
@@ -10,11 +11,29 @@ public sealed partial class MainMenuController
 
     public ChallengePopupController challengePopupController = null!;
 
-    /// <summary>Takes the reply to a request to watch or replay a match, which is 0 if the server has refused.</summary>
+    /// <summary>What the player goes back to from the board: the history that a replay was started from.</summary>
+    private SceneObject? openAfterMatch;
+
+    /// <summary>
+    /// Takes the reply to a request to watch or replay a match, which is 0 if the server has refused: the match has ended
+    /// meanwhile, or was never kept.
+    /// </summary>
     public static void OpenGrantedMatch(int matchId)
     {
         if (matchId > 0)
             MatchFound(matchId);
+        else if (instance is { } menu)
+        {
+            menu.openAfterMatch = null;
+            menu.toast.Show(Language.txt["Game.Watch.Ended"]);
+        }
+    }
+
+    /// <summary>Replays a match from a popup, which opens again when the player leaves the replay.</summary>
+    public void Replay(int matchId, SceneObject from)
+    {
+        openAfterMatch = from;
+        BackendAPI.MatchController.ReplayMatch(matchId, OpenGrantedMatch);
     }
 
     /// <summary>The server sends the match itself ahead of this call.</summary>

@@ -30,8 +30,8 @@ public sealed partial class MainMenuController
         ObserveWhole(shell.player, ShowWhichPagesAreOpen);
     }
 
-    // Done at the sign-out: the next sign-in fetches again whatever is still observed, and the server refuses anyone
-    // another player's settings. The next player may not have played the tutorial, so the play page comes first.
+    // Done when the account is left: the next sign-in fetches again whatever is still observed, and the server refuses
+    // anyone another player's settings. The next player may not have played the tutorial, so the play page comes first.
     private void ForgetAccount()
     {
         if (settings is null)

@@ -20,6 +20,9 @@ public sealed partial class MainMenuController : ViewModel
     public SceneObject? changePictureController;
     public SceneObject? eventLogPopup;
 
+    /// <summary>Tells the player, on whichever page they are, what became of something they asked for.</summary>
+    public Toast toast = null!;
+
     private Tween? slide;
 
     /// <summary>The pages, from left to right.</summary>
@@ -62,8 +65,15 @@ public sealed partial class MainMenuController : ViewModel
         Published<MainMenuController>.Instance = this;
         sharedPopups.Active = true;
         shell.ObservePropertyByName(nameof(shell.view), OnViewChanged);
+        shell.AccountLeft += ForgetAccount;
         SetPaymentEnabled(false);
         shell.AddOnLogin(FollowPlayer);
+    }
+
+    protected override void OnDestroy()
+    {
+        Published<GameStateController>.Instance?.AccountLeft -= ForgetAccount;
+        base.OnDestroy();
     }
 
     protected override void OnEnable() => PlayMusic();
@@ -94,7 +104,13 @@ public sealed partial class MainMenuController : ViewModel
     private void OnViewChanged()
     {
         sharedPopups.GetAllInChildren<BackKey>().ForEach(key => key.OnBack.Invoke());
-        if (shell.view == GameStateController.View.Login)
-            ForgetAccount();
+        if (shell.view == GameStateController.View.Game)
+            return;
+
+        // Straight back from the board, or not at all: after an outage the replay is gone.
+        var popup = openAfterMatch;
+        openAfterMatch = null;
+        if (shell.view == GameStateController.View.MainMenu)
+            popup?.SetActive(true);
     }
 }

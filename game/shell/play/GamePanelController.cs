@@ -1,4 +1,3 @@
-using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro;
@@ -8,7 +7,6 @@ public sealed partial class GamePanelController : Component
 {
     public Button fightButton = null!;
     public Button? fightButton2;
-    public Button watchOthersButton = null!;
     public SearchingFightController searchingFightController = null!;
 
     /// <summary>Give way to the wait panel during a search.</summary>
@@ -16,8 +14,6 @@ public sealed partial class GamePanelController : Component
 
     /// <summary>The prompt to play the tutorial.</summary>
     public SceneObject tutorialPanel = null!;
-
-    private Collection<Match>? runningForeignMatches;
 
     /// <summary>Null until the menu has first been shown.</summary>
     public static GamePanelController? instance => Published<GamePanelController>.Instance;
@@ -55,9 +51,6 @@ public sealed partial class GamePanelController : Component
 
     protected override void OnStart()
     {
-        runningForeignMatches = Match.GetCollection();
-        runningForeignMatches.ObserveWhole(UpdateMatchList);
-        UpdateMatchList();
         shell.AddOnLogin(SetUpForPlayer);
     }
 
@@ -70,6 +63,4 @@ public sealed partial class GamePanelController : Component
         tutorialPanel.Active = false;
         return true;
     }
-
-    private void UpdateMatchList() => watchOthersButton.Interactable = runningForeignMatches is { Count: > 0 };
 }

@@ -28,7 +28,9 @@ public sealed class OtherMatchController : Component
 
     public void Watch() => BackendAPI.MatchController.WatchMatch(match.id, matchId =>
     {
-        // The server refuses a match that has ended meanwhile.
+        // The server refuses a match that has ended meanwhile, and that is worth a word even if the row has gone with it.
+        if (matchId <= 0)
+            MainMenuController.OpenGrantedMatch(matchId);
         if (IsDestroyed || matchId <= 0)
             return;
 

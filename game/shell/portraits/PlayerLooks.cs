@@ -11,7 +11,7 @@ public readonly record struct PlayerLooks(string name, int rating, int avatar, i
 
     public static PlayerLooks Of(Player player) => new(
         player.name ?? "",
-        Round(player.elo),
+        Rating(player.elo),
         player.avatarPicture < 0 ? player.playerId % DefaultAvatars : player.avatarPicture,
         Math.Max(0, player.avatarPictureFrame));
 
@@ -19,10 +19,11 @@ public readonly record struct PlayerLooks(string name, int rating, int avatar, i
     public static PlayerLooks OfComputerAgainst(Player human)
     {
         var random = new SeededRandom(human.gameWins + (int)human.elo * 1000 + human.gameLosses + human.friendlyGames);
-        int rating = Round(human.elo + random.Next() % (2 * RatingSpread) - RatingSpread);
+        int rating = Rating(human.elo + random.Next() % (2 * RatingSpread) - RatingSpread);
         string name = Language.txt[$"AiPlayer_{random.Next() % ComputerNames}"];
         return new PlayerLooks(name, rating, random.Next() % DefaultAvatars, frame: 0);
     }
 
-    private static int Round(float elo) => (int)MathF.Round(elo, MidpointRounding.ToEven);
+    /// <summary>A rating as every screen shows it: the nearest whole number, halves to the even one.</summary>
+    public static int Rating(float elo) => (int)MathF.Round(elo, MidpointRounding.ToEven);
 }

@@ -37,6 +37,9 @@ public sealed partial class LoginController : ViewModel
 
     public bool isRealLoginPage => loginMethod is null;
 
+    /// <summary>Whether the last sign-in registered the account, rather than opening one that was there.</summary>
+    public bool hasMadeAccount { get; private set; }
+
     private Platform platform => Stage.Platform;
 
     /// <summary>The method of the attempt under way, on this page or for someone else.</summary>
@@ -117,6 +120,19 @@ public sealed partial class LoginController : ViewModel
 
     /// <summary>An account name as it may be shown.</summary>
     public string Presentable(string authName) => IsGuest(authName) ? Language.txt["Login.Guest"] : authName;
+
+    // The next person to sign in here types their own name, and must not find it added to the last one.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        GameStateController.instance.AccountLeft += ClearForm;
+    }
+
+    protected override void OnDestroy()
+    {
+        Published<GameStateController>.Instance?.AccountLeft -= ClearForm;
+        base.OnDestroy();
+    }
 
     protected override void OnEnable()
     {

@@ -15,6 +15,9 @@ public sealed class SetNameController : ViewModel
     /// <summary>Tells someone who typed a name and a password that they have made a new account.</summary>
     public Label? newAccountNote;
 
+    /// <summary>The sign-in page, which knows whether it has just made the account.</summary>
+    public LoginController signIn = null!;
+
     private static GameStateController shell => GameStateController.instance;
 
     [UICallable]
@@ -38,11 +41,7 @@ public sealed class SetNameController : ViewModel
 
     /// <summary>Signs out, for someone who meant an account they already have.</summary>
     [UICallable]
-    public void Back()
-    {
-        Stage.Platform.Settings.Set(LoginController.AuthMethodKey, (int)LoginController.AuthMethod.None);
-        shell.ShowLoginScreen();
-    }
+    public void Back() => shell.SignOut();
 
     // At every showing, because the page may come back for another account.
     protected override void OnEnable()
@@ -54,7 +53,7 @@ public sealed class SetNameController : ViewModel
         bool typed = Stage.Platform.Settings.GetInt(LoginController.AuthMethodKey) == (int)LoginController.AuthMethod.UserPw;
         if (newAccountNote is not null)
         {
-            newAccountNote.SceneObject.Active = typed;
+            newAccountNote.SceneObject.Active = typed && signIn.hasMadeAccount;
             newAccountNote.Text = Translate.FillIn(Language.txt["Login.NewAccount"], ("name", authName));
         }
 

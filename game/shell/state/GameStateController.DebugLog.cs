@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro;
@@ -18,7 +19,7 @@ public sealed partial class GameStateController
 
     /// <summary>The upload, to be run as a routine of the shell. While one is running, another does nothing.</summary>
     /// <param name="imageToSetToNormal">Turns white at the end.</param>
-    /// <param name="text">Shows the progress in per cent.</param>
+    /// <param name="text">Shows the progress in per cent, and at last whether the server has taken the log.</param>
     public IEnumerable<Wait> SendClientDebugLog(Image? imageToSetToNormal, Label? text)
     {
         if (currentlySendingLogs)
@@ -46,7 +47,8 @@ public sealed partial class GameStateController
             text?.Text = $"{Math.Round(100.0 * (index + 1) / entries.Length)}%";
         }
 
-        BackendAPI.LoginController.DebugLog(batch.ToString());
+        BackendAPI.LoginController.DebugLog(batch.ToString(), () =>
+            text?.Text = Language.txt[ConnectionManager.wasRefused ? "Game.DebugInfoFailed" : "Game.DebugInfoSent"]);
         imageToSetToNormal?.Color = Color.White;
         currentlySendingLogs = false;
     }

@@ -19,7 +19,14 @@ public sealed partial class GameStateController
 
     private bool isServerReachable => serverIsLocal == true || Stage.Platform.Device.IsNetworkReachable;
 
-    public void OpenCommunityChat() => ExternalLink.OpenURL(ClientConfiguration.instance.ChatInviteLink);
+    /// <summary>Opens the invitation to the community's chat, or says in the menu that there is none.</summary>
+    public void OpenCommunityChat()
+    {
+        if (ClientConfiguration.instance.hasCommunityChat)
+            ExternalLink.OpenURL(ClientConfiguration.instance.ChatInviteLink);
+        else
+            MainMenuController.instance?.toast.Show(Language.txt["Contest.NoCommunityChat"]);
+    }
 
     public void Quit() => Stage.Platform.Window.Quit();
 

@@ -11,6 +11,15 @@ public sealed partial class GameStateController
     private readonly List<Action> OnLogin = [];
     private bool isSignedIn;
 
+    /// <summary>The player before the first sign-in.</summary>
+    private Player? placeholder;
+
+    /// <summary>
+    /// Runs when the device leaves an account behind: at a sign-out, or when another player signs in. An outage, or a
+    /// server that has forgotten the session, leaves nobody: the same player comes back to where they were.
+    /// </summary>
+    public event Action? AccountLeft;
+
     [ObservableValue] public Collection<TaggedPlayer>? taggedPlayers { get; private set => Set(ref field, value); }
     [ObservableValue] public Collection<Match>? runningMatches { get; private set => Set(ref field, value); }
 
@@ -27,9 +36,23 @@ public sealed partial class GameStateController
         view = View.Login;
     }
 
+    /// <summary>Leaves the account, and stops the sign-in page from opening it again by itself.</summary>
+    public void SignOut()
+    {
+        Log.Info("Logging out");
+        Stage.Platform.Settings.Set(LoginController.AuthMethodKey, (int)LoginController.AuthMethod.None);
+        AccountLeft?.Invoke();
+        ShowLoginScreen();
+    }
+
     public void SetLoggedIn(Player p)
     {
         resultText?.Text = Translate.FillIn(Language.txt["Login.SettingLoggedIn"], ("playerId", $"{p.playerId}"));
+        placeholder ??= player;
+
+        // Before anything is fetched again, or the previous account's records would be asked for.
+        if (p != player && player != placeholder)
+            AccountLeft?.Invoke();
         player = p;
         p.ObserveOnce(CompleteSignIn);
     }

@@ -23,7 +23,8 @@ public sealed class ProfileTests : AccountTest
         ada.Sync();
 
         string[] figures = ["Elo/Value", "Streak/Value", "Xp/Amount", "Tagged/Value"];
-        Assert.Equal(["1234", "4", "40", "1"], figures.Select(figure => TextOf(ada, $"ProfilePage/{figure}")));
+        Assert.Equal(["1235", "4", "40", "1"], figures.Select(figure => TextOf(ada, $"ProfilePage/{figure}")));
+        Assert.Equal("1235", TextOf(ada, "OwnRating/Amount")); // the top bar agrees
         Assert.Equal(0.25f, ada.Find("ProfilePage/XpBar/Fill").Require<Image>().FillAmount);
     }
 

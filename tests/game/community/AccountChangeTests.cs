@@ -49,8 +49,7 @@ public sealed class AccountChangeTests : SocialTest
 
     private static void SignOutAndInAs(TestClient client, string name)
     {
-        client.Device.Settings.Set(LoginController.AuthMethodKey, (int)LoginController.AuthMethod.None);
-        client.Shell.ShowLoginScreen();
+        client.Shell.SignOut();
         client.Sync();
         client.Click("WithPassword");
         client.TypeInto("AccountName", $"{name}@example.org");

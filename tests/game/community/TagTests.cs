@@ -74,23 +74,25 @@ public sealed class TagTests : SocialTest
         Assert.Equal(["High", "Low"], ListedNames(ada));
     }
 
-    [Fact]
-    public void The_invitation_goes_to_the_clipboard_as_plain_text()
+    [Theory]
+    [InlineData("https://kelvaro.example", "in the community tab of the game. Or use this link: https://kelvaro.example/register?ref={0}")]
+    [InlineData(null, "in the community tab of the game.")]
+    public void The_invitation_goes_to_the_clipboard_as_plain_text_with_a_link_where_there_is_a_site(string? site, string end)
     {
-        var ada = OpenTagged("<b>Ada");
+        var ada = OpenTagged("<b>Ada", site is null ? null : $$"""{ "InviteAddress": "{{site}}" }""");
 
         OpenTab(ada, "Invite");
 
         Assert.StartsWith("<b>Ada invites you", ada.Window.Clipboard);
-        Assert.EndsWith($"this link: https://kelvaro.example/register?ref={ada.Id}", ada.Window.Clipboard);
+        Assert.EndsWith(string.Format(System.Globalization.CultureInfo.InvariantCulture, end, ada.Id), ada.Window.Clipboard);
         Assert.Contains(ada.VisibleTexts(), text => text.Contains("clipboard"));
         ada.Advance(3.5);
         Assert.DoesNotContain(ada.VisibleTexts(), text => text.Contains("clipboard"));
     }
 
-    private TestClient OpenTagged(string name = "Ada")
+    private TestClient OpenTagged(string name = "Ada", string? configuration = null)
     {
-        var client = World.Join(name);
+        var client = World.Join(name, new ClientSetup { Configuration = configuration });
         OpenPage(client, "CommunityTab");
         OpenTab(client, "TaggedTab");
         return client;

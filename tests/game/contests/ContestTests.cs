@@ -101,26 +101,38 @@ public sealed class ContestTests : SocialTest
         Assert.InRange(lastRow.Transform.ScreenRect().Y, 0, 20);
     }
 
-    [Fact]
-    public void The_chat_button_opens_the_configured_invitation()
+    [Theory]
+    [InlineData("https://chat.example/invite")]
+    [InlineData(null)]
+    public async Task Every_way_to_the_community_chat_opens_it_or_says_that_there_is_none(string? link)
     {
-        var ada = OpenContest();
-
-        ada.Click("CommunityChat");
-
-        Assert.Equal([ClientConfiguration.instance.ChatInviteLink], ada.Device.OpenedLinks);
-    }
-
-    [Fact]
-    public void The_chat_button_says_so_when_no_chat_is_configured()
-    {
-        var ada = World.Join("Ada", new ClientSetup { Configuration = """{ "ChatInviteLink": "" }""" });
+        const string None = "No community chat has been set up.";
+        var ada = World.Join("Ada", new ClientSetup { Configuration = link is null ? null : $$"""{ "ChatInviteLink": "{{link}}" }""" });
         OpenPage(ada, "ContestTab");
+        List<string> said = [];
 
         ada.Click("CommunityChat");
+        Hear();
+        ada.Click("ContestFight");
+        ada.Sync();
+        ada.Click("ContestSearch/Estimate");
+        Hear();
+        ada.Click("CancelSearch");
 
-        Assert.Empty(ada.Device.OpenedLinks);
-        Assert.Contains("No community chat has been set up.", ada.VisibleTexts());
+        await Server.StopAsync();
+        ada.Advance(4);
+        said.AddRange(ada.VisibleTexts().Where(text => text is None or "Still offline? Ask for help in our Discord channel."));
+        if (link is not null)
+            ada.Click("Help");
+
+        Assert.Equal(link is null ? [None, None, None] : ["Still offline? Ask for help in our Discord channel."], said);
+        Assert.Equal(link is null ? [] : [link, link, link], ada.Device.OpenedLinks);
+
+        void Hear()
+        {
+            said.AddRange(ada.VisibleTexts().Where(text => text == None));
+            ada.Advance(3);
+        }
     }
 
     private TestClient OpenContest()

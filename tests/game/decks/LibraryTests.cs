@@ -20,6 +20,20 @@ public sealed class LibraryTests : DeckPageTest
         Assert.All(Entries(ada, "Library").Skip(4), entry => Assert.False(entry.isUnlocked));
     }
 
+    [Theory, MemberData(nameof(Languages))]
+    public void The_mark_of_a_filter_stands_clear_of_the_buttons_name(string language)
+    {
+        var ada = OpenDecks(language: language);
+        ada.Click("OpenFilter");
+        ada.Click("CardFilter/Score");
+        ada.Click("ApplyFilter");
+        ada.Step();
+
+        var mark = ada.Find("Filtered").Transform.ScreenRect();
+        var name = ada.Find("OpenFilter").GetInChildren<Label>()!.Transform.ScreenRect();
+        Assert.False(mark.Overlaps(name), $"{mark} over {name}");
+    }
+
     [Fact]
     public void The_filter_hides_an_effect_time_from_the_library_and_outlasts_a_restart()
     {

@@ -71,7 +71,7 @@ public sealed class HistoryTests : SocialTest
     }
 
     [Fact]
-    public async Task A_finished_match_is_replayed_and_an_unknown_one_leaves_the_menu_as_it_is()
+    public async Task A_finished_match_is_replayed_back_to_the_history_and_an_unknown_one_is_said_to_be_gone()
     {
         var (bob, cleo) = (await Server.JoinAsync("Bob"), await Server.JoinAsync("Cleo"));
         int matchId = Server.StartMatch(bob.Id, cleo.Id);
@@ -82,9 +82,18 @@ public sealed class HistoryTests : SocialTest
 
         Replay(entry: 0);
         Assert.Equal(GameStateController.View.MainMenu, ada.View);
+        ada.FindText("This match can no longer be watched.");
+        Assert.False(HistoryIsOpen());
 
         Replay(entry: 1);
         Assert.Equal((GameStateController.View.Game, matchId), (ada.View, ada.Shell.match!.id));
+        ada.Advance(1);
+        ada.Click("Leave");
+        ada.WaitFor(GameStateController.View.MainMenu);
+        ada.Sync();
+        Assert.True(HistoryIsOpen());
+
+        bool HistoryIsOpen() => ada.Stage.Find<EventLogController>(includeInactive: true)!.IsLive;
 
         void Replay(int entry)
         {

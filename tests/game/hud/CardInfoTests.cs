@@ -31,6 +31,28 @@ public sealed class CardInfoTests : HudTest
         }
     }
 
+    [Fact]
+    public async Task Letting_go_of_a_card_on_offer_closes_its_note_and_choosing_it_again_opens_it()
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Recruitment1, Ada.Id);
+        Table.Settle();
+        var card = FirstOffer;
+
+        foreach (bool readFirst in (bool[])[false, true])
+        {
+            Table.Click(card);
+            Table.Settle();
+            Assert.Equal((card, card), (Table.Board.selectedCard, Note.currentlyShowingForCard));
+            if (readFirst)
+                Ada.Click("CardInfo");
+
+            Table.Click(card);
+            Table.Settle();
+            Assert.Equal((null, false), (Table.Board.selectedCard, Note.IsLive));
+        }
+    }
+
     [Theory, InlineData(568, 1000), InlineData(360, 800), InlineData(1280, 720)]
     public async Task The_note_stays_on_the_screen_and_never_hides_its_card_or_keeps_a_click_from_a_choice(int width, int height)
     {

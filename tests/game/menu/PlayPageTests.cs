@@ -102,7 +102,9 @@ public sealed class PlayPageTests : MenuWorld
     public async Task A_running_match_can_be_watched_even_if_it_moves_on_during_the_click()
     {
         var ada = World.Join();
-        Assert.False(Page.watchOthersButton.Interactable);
+        ada.Click("WatchOthers");
+        ada.FindText("Nobody is playing right now.");
+        ada.PressKeys(Key.Escape);
         await StartMatchAsync("Bob", "Cleo");
         await StartMatchAsync("Dag", "Edda");
         await StartMatchAsync("Finn", "Gus");
@@ -121,6 +123,26 @@ public sealed class PlayPageTests : MenuWorld
 
         Assert.Same(rows[1].match, ada.Shell.match);
         Assert.False(rows[1].SceneObject.GetInParents<OverlayCloser>()!.SceneObject.Active);
+    }
+
+    [Fact]
+    public async Task A_match_that_ends_during_the_click_on_watch_is_said_to_be_over()
+    {
+        var ada = World.Join();
+        var bob = await StartMatchAsync("Bob", "Cleo");
+        ada.Sync();
+        ada.Click("WatchOthers");
+        ada.Sync();
+        var watch = ada.Find("Matches").Subtree().Single(each => each.Name == "Watch");
+
+        ada.StallConnection();
+        await bob.DoAsync("Match.GiveUp");
+        ada.Click(watch);
+        ada.ResumeConnection();
+        ada.Sync();
+
+        ada.FindText("This match can no longer be watched.");
+        Assert.Equal(View.MainMenu, ada.View);
     }
 
     [Fact]

@@ -56,6 +56,33 @@ public sealed class ConnectionTests : ClientTest
     }
 
     [Theory]
+    [InlineData("an outage")]
+    [InlineData("a forgotten session")]
+    public async Task After_the_sign_in_that_follows_the_player_is_on_the_page_they_left(string interruption)
+    {
+        var ada = World.Join();
+        ada.Click("DeckTab");
+        if (interruption == "an outage")
+        {
+            await Server.StopAsync();
+            ada.Advance(2);
+            Assert.Equal(View.None, ada.View);
+            await Server.RestartAsync();
+        }
+        else
+        {
+            Server.Use(backend => backend.Clients.SignOut(backend.Clients.Of(ada.Id).Single()));
+            BackendAPI.ProfileController.DidPlayTutorial();
+            ada.WaitFor(View.Login);
+        }
+
+        ada.WaitFor(View.MainMenu);
+        ada.Advance(0.5);
+        Assert.Equal(MainMenuController.Page.Deck, MainMenuController.instance!.currentPage);
+        Assert.Equal(2, ada.Requests("Login").Count);
+    }
+
+    [Theory]
     [InlineData("ws://127.0.0.1:1", 1)]
     [InlineData("ws://0.0.0.0:1", 0)]
     public void Without_a_network_only_a_server_on_this_machine_is_tried_again(string server, int attemptsWithoutNetwork)

@@ -41,6 +41,19 @@ public sealed class DebugLogTests : ClientTest
         Assert.Contains("Log.Error", lines[^1]);
     }
 
+    [Fact]
+    public void The_button_in_a_match_counts_up_and_then_says_that_the_log_has_arrived()
+    {
+        var ada = World.Join();
+        MatchTable.Start(ada);
+        ada.Click("MatchMenu");
+        ada.FindText("Send debug info");
+
+        ada.Click("SendLog");
+        ada.StepUntil(() => ada.VisibleTexts().Contains("Debug info sent. Thank you."));
+        Assert.NotEmpty(Batches(ada));
+    }
+
     private static List<string> Batches(TestClient client) =>
         client.Requests("DebugLog").ConvertAll(sent => sent[0].To<string>()!);
 

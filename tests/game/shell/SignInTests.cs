@@ -153,6 +153,49 @@ public sealed class SignInTests : ClientTest
             + "not with the name other players see.");
     }
 
+    [Fact]
+    public void Only_the_launch_that_made_the_account_says_that_it_was_made()
+    {
+        var client = AtSignInPage();
+        SignIn(client, "ada", "secret");
+        client.WaitFor(View.NameChange);
+        client.Sync();
+        client.FindText(
+            "A new account was made for ada. Is one yours already? Go back and sign in with its sign-in name, not with the name other players see.");
+
+        client = client.Restart();
+        client.WaitFor(View.NameChange);
+        client.Sync();
+        Assert.DoesNotContain(client.VisibleTexts(), text => text.StartsWith("A new account", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_sign_out_leaves_an_empty_form_and_the_next_sign_in_on_the_play_page()
+    {
+        await Server.JoinAsync("Bob");
+        var client = AtSignInPage();
+        SignIn(client, "Bob@example.org", SocketPlayer.Password);
+        client.WaitFor(View.MainMenu);
+        client.Click("DeckTab");
+
+        client.Click("OpenSettings");
+        client.Click("Logout");
+        client.WaitFor(View.Login);
+        client.Sync();
+        client.Click("WithPassword");
+        Assert.Equal(("", ""), (TextIn("AccountName"), TextIn("Password")));
+
+        client.Type("Bob@example.org");
+        client.PressKeys(Key.Tab);
+        client.Type(SocketPlayer.Password);
+        client.PressKeys(Key.Enter);
+        client.WaitFor(View.MainMenu);
+        Assert.Equal(MainMenuController.Page.Game, MainMenuController.instance!.currentPage);
+        Assert.Equal("Bob@example.org", client.Player.authName);
+
+        string TextIn(string field) => client.Find(field).Require<TextInput>().Text;
+    }
+
     [Theory]
     [InlineData("   ", "Please enter a name.", 0)]
     [InlineData("Bob", "That name is not available.", 1)]

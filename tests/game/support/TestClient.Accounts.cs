@@ -22,8 +22,7 @@ public sealed partial class TestClient
     /// <summary>Signs out whatever is on the screen, and in as a player who joined on a plain socket.</summary>
     public void ChangeAccountTo(string name)
     {
-        Device.Settings.Set(LoginController.AuthMethodKey, (int)LoginController.AuthMethod.None);
-        Shell.ShowLoginScreen();
+        Shell.SignOut();
         Sync();
         Click("WithPassword");
         TypeInto("AccountName", $"{name}@example.org");
