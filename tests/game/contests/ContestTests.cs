@@ -121,11 +121,11 @@ public sealed class ContestTests : SocialTest
 
         await Server.StopAsync();
         ada.Advance(4);
-        said.AddRange(ada.VisibleTexts().Where(text => text is None or "Still offline? Ask for help in our Discord channel."));
+        said.AddRange(ada.VisibleTexts().Where(text => text is None or "Still offline? Ask for help in our community chat."));
         if (link is not null)
             ada.Click("Help");
 
-        Assert.Equal(link is null ? [None, None, None] : ["Still offline? Ask for help in our Discord channel."], said);
+        Assert.Equal(link is null ? [None, None, None] : ["Still offline? Ask for help in our community chat."], said);
         Assert.Equal(link is null ? [] : [link, link, link], ada.Device.OpenedLinks);
 
         void Hear()
