@@ -8,7 +8,7 @@ public sealed class PlayTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [XFact]
-    public async Task A_guest_skips_the_tutorial_gives_up_a_practice_match_looks_around_and_comes_back_as_the_same_player_even_without_sound()
+    public async Task A_guest_skips_the_tutorial_gives_up_a_practice_match_looks_around_and_comes_back_as_the_same_player_even_without_sound_or_its_key_file()
     {
         using var display = new VirtualDisplay();
         string player;
@@ -25,6 +25,9 @@ public sealed class PlayTests : IDisposable
             Assert.DoesNotContain(File.ReadAllText(data["device-id"]), first.Log);
         }
 
+        // A key file that lost its key is restored from the settings, so the guest is not made anew.
+        string key = File.ReadAllText(data["device-id"]);
+        File.WriteAllText(data["device-id"], "");
         File.Delete(data["kelvaro.log"]);
         using var second = new RunningGame(display, data.Path, audio: "none");
         await second.AppearAsync();
@@ -33,6 +36,7 @@ public sealed class PlayTests : IDisposable
         await second.SeeAsync("the menu", 34, 827, Journeys.Blue);
         Assert.Equal(player, second.PlayerId);
         Assert.DoesNotContain("NameChange", second.Log);
+        Assert.Equal(key, File.ReadAllText(data["device-id"]));
         await CloseCleanlyAsync(second);
     }
 
