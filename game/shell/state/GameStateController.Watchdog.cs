@@ -12,6 +12,9 @@ public sealed partial class GameStateController
     private const float PingIntervalWithMatch = 2;
     private const float PingInterval = 20;
 
+    /// <summary>The outage is logged this often, so that a long one does not roll its cause out of the log.</summary>
+    private const float OutageLogInterval = 1;
+
     public SceneObject? connectionLostImage;
     public SceneObject? connectionLostText;
 
@@ -19,6 +22,7 @@ public sealed partial class GameStateController
     private float? offlineSince;
     private float lastInternetLost;
     private float lastPing = -1;
+    private float? lastOutageLog;
     private volatile bool onlineForFirstTime;
 
     protected override void OnFrame()
@@ -47,6 +51,7 @@ public sealed partial class GameStateController
     {
         lastIsConnected = isConnected;
         offlineSince = isConnected ? null : now;
+        lastOutageLog = null;
         Log.Info($"We are now {(isConnected ? "ONLINE" : "OFFLINE")}");
         if (!isConnected)
             return;
@@ -88,7 +93,12 @@ public sealed partial class GameStateController
             connectionLostImage?.SetActive(true);
         }
 
-        Log.Info($"We are offline for {outage}s. And last INet connection loss was {now - lastInternetLost}s ago");
+        if (lastOutageLog is null || now - lastOutageLog >= OutageLogInterval)
+        {
+            lastOutageLog = now;
+            Log.Info($"We are offline for {outage}s. And last INet connection loss was {now - lastInternetLost}s ago");
+        }
+
         if (lastInternetLost < now - NetworkCalmBeforeReconnecting)
         {
             Log.Info("Closing old connection and starting new one.");

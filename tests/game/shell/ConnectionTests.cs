@@ -32,6 +32,18 @@ public sealed class ConnectionTests : ClientTest
     }
 
     [Fact]
+    public async Task A_long_outage_is_logged_once_a_second_in_the_same_words()
+    {
+        var ada = World.Join();
+        await Server.StopAsync();
+        ada.Advance(11);
+
+        string[] lines = [.. ada.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("We are offline for "))];
+        Assert.InRange(lines.Length, 9, 11);
+        Assert.Matches(@"^We are offline for [\d.]+s\. And last INet connection loss was [\d.]+s ago$", lines[^1]);
+    }
+
+    [Fact]
     public void A_drop_of_one_frame_keeps_the_view_if_the_session_still_holds()
     {
         var ada = World.Join();
