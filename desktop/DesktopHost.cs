@@ -13,7 +13,7 @@ internal sealed class DesktopHost(LaunchOptions options, DataFolder data, Single
     {
         var picturesWarm = Sprite.WarmAsync(assets, first: ["brand/sign-in", "brand/logo", "ui/", "icons/", "map/"]);
         using var log = new LogFile(data, clock);
-        using var localServer = new LocalServerProcess(data);
+        using var localServer = new LocalServerProcess(data, clock);
         using var window = new DesktopWindow();
         using var audio = new DesktopAudio();
         var settings = new SettingsFile(data);

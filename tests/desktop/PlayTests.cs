@@ -1,3 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.RegularExpressions;
+
 namespace Kelvaro.Desktop.Tests;
 
 /// <summary>The game as a player meets it, on its own local server, by real mouse and keys.</summary>
@@ -38,6 +42,30 @@ public sealed class PlayTests : IDisposable
         Assert.DoesNotContain("NameChange", second.Log);
         Assert.Equal(key, File.ReadAllText(data["device-id"]));
         await CloseCleanlyAsync(second);
+    }
+
+    [XFact]
+    public async Task A_local_server_that_dies_while_its_port_is_held_comes_back_at_another_and_the_player_with_it()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new RunningGame(display, data.Path);
+        await game.JoinAsGuestAsync("Ada");
+        string player = game.PlayerId;
+        int port = int.Parse(Regex.Match(game.Log, @"Connecting to ws://127\.0\.0\.1:(\d+)/").Groups[1].Value);
+
+        using (var server = game.LocalServer()!)
+        {
+            server.Kill();
+            await server.WaitForExitAsync();
+        }
+
+        using var squatter = new TcpListener(IPAddress.Loopback, port);
+        squatter.Start();
+        await game.LoggedAsync("The local server is now at ");
+        await game.ReachAsync("MainMenu");
+        await game.SeeAsync("the menu", 34, 827, Journeys.Blue);
+        Assert.Equal(2, Regex.Matches(game.Log, $"Subscribed to player2_{player}\n").Count);
+        await CloseCleanlyAsync(game);
     }
 
     /// <summary>Ends the game as a session manager does. It takes its local server along, and neither logged an error.</summary>

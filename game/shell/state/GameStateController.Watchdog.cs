@@ -27,7 +27,7 @@ public sealed partial class GameStateController
 
     protected override void OnFrame()
     {
-        if (ConnectionManager.instance is not { } connection)
+        if (ConnectionManager.instance is not { } connection || serverIsGone)
             return;
 
         float now = Time.RealElapsed;

@@ -124,6 +124,28 @@ public sealed class ConnectionTests : ClientTest
         Assert.DoesNotContain(Explanation, client.VisibleTexts());
     }
 
+    [Fact]
+    public async Task A_local_server_is_followed_where_it_starts_again_and_explained_as_at_the_start_once_it_cannot()
+    {
+        var local = new SlowServer();
+        local.Address.SetResult(new Uri($"ws://{Server.Address}"));
+        var ada = World.Join("Ada", new ClientSetup { Options = options => options with { Server = null, LocalServer = local } });
+        await Server.StopAsync();
+        ada.Advance(4);
+        ada.FindText(Explanation);
+
+        local.Move(new Uri("ws://127.0.0.1:1"));
+        ada.Advance(7);
+        Assert.Contains(ada.Logged, entry => entry.Text.StartsWith("ReConnecting to ws://127.0.0.1:1/"));
+
+        local.Lose(BrokenServer.Reason);
+        ada.ExpectError(BrokenServer.Reason);
+        ada.Advance(4);
+        ada.FindText(BrokenServer.Reason);
+        Assert.DoesNotContain(Explanation, ada.VisibleTexts());
+        ada.Find("ServerFailure/Quit");
+    }
+
     [Theory]
     [InlineData(null, "wss://127.0.0.2:5001/")]
     [InlineData("ws://127.0.0.3:7", "ws://127.0.0.3:7/")]
