@@ -13,6 +13,9 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
 
     private static readonly TimeSpan closingPatience = TimeSpan.FromSeconds(2);
 
+    /// <summary>Shorter than the watchdog's patience, which gives up a socket after six seconds and never says why.</summary>
+    private static readonly TimeSpan handshakePatience = TimeSpan.FromSeconds(5);
+
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private readonly CancellationTokenSource abort = new(Timeout.InfiniteTimeSpan, clock);
     private volatile SocketState state = SocketState.Connecting;
@@ -39,20 +42,63 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
             if (address.IsLoopback)
                 socket.Options.Proxy = null;
 
-            await socket.ConnectAsync(address, abort.Token);
+            await HandshakeAsync(socket, address);
             if (Advance(SocketState.Connecting, SocketState.Open))
                 listener.OnOpen();
             await Task.WhenAll(CloseAfter(ReceiveAsync(socket)), CloseAfter(SendAsync(socket)));
         }
+        catch (ForeignAnswerException answer)
+        {
+            listener.OnForeignAnswer(answer.Message);
+        }
         catch (Exception failure)
         {
             if (!abort.IsCancellationRequested)
-                listener.OnError(failure.GetBaseException().Message);
+                listener.OnError(Cause(failure));
         }
 
         state = SocketState.Closed;
         listener.OnClose((int?)socket.CloseStatus ?? AbnormalClosure);
     }
+
+    /// <summary>All that the failure says, from the outside in, without repeats.</summary>
+    private static string Cause(Exception failure)
+    {
+        var messages = new List<string>();
+        for (var step = failure; step is not null; step = step.InnerException)
+        {
+            if (!messages.Contains(step.Message))
+                messages.Add(step.Message);
+        }
+
+        return string.Join(": ", messages);
+    }
+
+    /// <summary>
+    /// A server that answers the handshake with something else than a WebSocket, or does not answer it at all, is no game
+    /// server; one that cannot be reached may be one that is down.
+    /// </summary>
+    private async Task HandshakeAsync(ClientWebSocket socket, Uri address)
+    {
+        using var patience = new CancellationTokenSource(handshakePatience, clock);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(abort.Token, patience.Token);
+        try
+        {
+            await socket.ConnectAsync(address, either.Token);
+        }
+        catch (Exception failure) when (!abort.IsCancellationRequested && patience.IsCancellationRequested)
+        {
+            throw new ForeignAnswerException($"it took the connection, but said nothing within {handshakePatience.TotalSeconds} s", failure);
+        }
+        catch (Exception failure) when (!abort.IsCancellationRequested && IsForeign(failure))
+        {
+            throw new ForeignAnswerException(Cause(failure), failure);
+        }
+    }
+
+    private static bool IsForeign(Exception failure) =>
+        failure is WebSocketException { WebSocketErrorCode: WebSocketError.NotAWebSocket or WebSocketError.HeaderError or WebSocketError.UnsupportedProtocol }
+        || failure.GetBaseException() is HttpIOException;
 
     private bool Advance(SocketState from, SocketState to) => Interlocked.CompareExchange(ref state, to, from) == from;
 
@@ -102,3 +148,6 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
         }
     }
 }
+
+/// <summary>The other side answered, but not as a game server does.</summary>
+internal sealed class ForeignAnswerException(string message, Exception inner) : Exception(message, inner);

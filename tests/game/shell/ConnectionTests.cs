@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using QZEngine.Testing;
 using QZFramework;
 using QZFramework.Shared;
@@ -41,6 +43,35 @@ public sealed class ConnectionTests : ClientTest
         string[] lines = [.. ada.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("We are offline for "))];
         Assert.InRange(lines.Length, 9, 11);
         Assert.Matches(@"^We are offline for [\d.]+s\. And last INet connection loss was [\d.]+s ago$", lines[^1]);
+    }
+
+    [Fact]
+    public void An_address_that_is_no_game_server_is_named_on_the_overlay_and_its_answer_in_the_log()
+    {
+        using var web = new TcpListener(IPAddress.Loopback, 0);
+        web.Start();
+        _ = AnswerAsAWebServerAsync(web);
+        var client = World.Launch(new() { Options = options => options with { Server = new Uri($"ws://{web.LocalEndpoint}") } });
+        client.Advance(4);
+
+        client.FindText(Explanation);
+        client.FindText($"The address {web.LocalEndpoint} does not answer as a game server.");
+        Assert.Contains(client.Logged, entry => entry.Text.EndsWith("status code '200' when status code '101' was expected."));
+
+        static async Task AnswerAsAWebServerAsync(TcpListener web)
+        {
+            while (true)
+            {
+                using var visitor = await web.AcceptTcpClientAsync();
+                var stream = visitor.GetStream();
+                using var reader = new StreamReader(stream, leaveOpen: true);
+                while (await reader.ReadLineAsync() is { Length: > 0 })
+                {
+                }
+
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
+            }
+        }
     }
 
     [Fact]

@@ -122,6 +122,8 @@ internal sealed class TestLink
             link.news.Release();
         }
 
+        public void OnForeignAnswer(string cause) => listener.OnForeignAnswer(cause);
+
         public void OnMessage(ReadOnlySpan<byte> payload)
         {
             lock (link.heldBack)
