@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Net.Sockets;
+using System.Security.Authentication;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using QZFramework.Shared;
@@ -41,6 +43,7 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
             var address = new Uri(url);
             if (address.IsLoopback)
                 socket.Options.Proxy = null;
+            socket.Options.CollectHttpResponseDetails = true;
 
             await HandshakeAsync(socket, address);
             if (Advance(SocketState.Connecting, SocketState.Open))
@@ -75,8 +78,8 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
     }
 
     /// <summary>
-    /// A server that answers the handshake with something else than a WebSocket, or does not answer it at all, is no game
-    /// server; one that cannot be reached may be one that is down.
+    /// A server that answers the handshake with anything but a WebSocket, or does not answer it at all, is no game server;
+    /// one that cannot be reached may be one that is down.
     /// </summary>
     private async Task HandshakeAsync(ClientWebSocket socket, Uri address)
     {
@@ -92,13 +95,22 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
         }
         catch (Exception failure) when (!abort.IsCancellationRequested && IsForeign(failure))
         {
-            throw new ForeignAnswerException(Cause(failure), failure);
+            string status = socket.HttpStatusCode == 0 ? "" : $"it answered {(int)socket.HttpStatusCode} {socket.HttpStatusCode}: ";
+            throw new ForeignAnswerException(status + Cause(failure), failure);
         }
     }
 
-    private static bool IsForeign(Exception failure) =>
-        failure is WebSocketException { WebSocketErrorCode: WebSocketError.NotAWebSocket or WebSocketError.HeaderError or WebSocketError.UnsupportedProtocol }
-        || failure.GetBaseException() is HttpIOException;
+    /// <summary>A failure that did not come from the network or from TLS came from what the other side answered.</summary>
+    private static bool IsForeign(Exception failure)
+    {
+        for (var step = failure; step is not null; step = step.InnerException)
+        {
+            if (step is SocketException or AuthenticationException)
+                return false;
+        }
+
+        return true;
+    }
 
     private bool Advance(SocketState from, SocketState to) => Interlocked.CompareExchange(ref state, to, from) == from;
 

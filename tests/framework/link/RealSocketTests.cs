@@ -99,6 +99,7 @@ public sealed class RealSocketTests : IDisposable
     [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nhello", "The server returned status code '200' when status code '101' was expected.")]
     [InlineData("", "it took the connection, but said nothing within 5 s")]
     [InlineData(null, "The response ended prematurely")]
+    [InlineData("HTTP/1.0 404 File not found\r\nConnection: close\r\n\r\n", "it answered 404 NotFound: Unable to connect to the remote server: ")]
     public async Task An_address_that_answers_as_no_game_server_does_is_told_from_one_that_is_down_with_its_cause(string? answer, string cause)
     {
         var errors = new List<object?>();
