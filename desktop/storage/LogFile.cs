@@ -16,6 +16,7 @@ internal sealed class LogFile : IDisposable
     private readonly TimeProvider clock;
     private readonly Lock gate = new();
     private FileStream? file;
+    private long size;
 
     public LogFile(DataFolder data, TimeProvider clock)
     {
@@ -41,10 +42,11 @@ internal sealed class LogFile : IDisposable
                 return;
             try
             {
-                if (file.Length > 0 && file.Length + line.Length > Limit)
+                if (size > 0 && size + line.Length > Limit)
                     Roll();
                 file?.Write(line);
                 file?.Flush();
+                size += line.Length;
             }
             catch (IOException)
             {
@@ -82,7 +84,9 @@ internal sealed class LogFile : IDisposable
     {
         try
         {
-            return new FileStream(data[FileName], FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var opened = new FileStream(data[FileName], FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            size = opened.Length;
+            return opened;
         }
         catch (Exception exception) when (DataFolder.IsFileTrouble(exception))
         {
