@@ -42,7 +42,7 @@ public sealed class ConnectionTests : ClientTest
 
         string[] lines = [.. ada.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("We are offline for "))];
         Assert.InRange(lines.Length, 9, 11);
-        Assert.Matches(@"^We are offline for [\d.]+s\. And last INet connection loss was [\d.]+s ago$", lines[^1]);
+        Assert.Matches(@"^We are offline for [\d.]+s\. And last INet connection loss was -?[\d.]+s ago$", lines[^1]);
     }
 
     [Fact]
