@@ -7,11 +7,13 @@ using static SDL.SDL3;
 namespace Kelvaro.Desktop;
 
 /// <summary>The computer that the game runs on.</summary>
-internal sealed class DesktopDevice(DataFolder data, string? launchUrl) : IDevice
+/// <param name="settings">Where the sign-in remembers its name, which for a guest is this device's key.</param>
+internal sealed class DesktopDevice(DataFolder data, ISettingsStore settings, string? launchUrl) : IDevice
 {
     private const string IdentifierFile = "device-id";
 
     private volatile bool reachable = true;
+    private string? identifier;
 
     public event Action<string>? LinkReceived;
 
@@ -21,7 +23,8 @@ internal sealed class DesktopDevice(DataFolder data, string? launchUrl) : IDevic
 
     public string Region => CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } region] ? region : "";
 
-    public string Identifier => field ??= ReadIdentifier() ?? MakeIdentifier();
+    /// <summary>The key to the guest's account. A new one is made only when no copy of it is left, see <see cref="Recall"/>.</summary>
+    public string Identifier => identifier ??= MakeIdentifier();
 
     public bool IsNetworkReachable => reachable;
 
@@ -50,8 +53,26 @@ internal sealed class DesktopDevice(DataFolder data, string? launchUrl) : IDevic
         reachable = NetworkInterface.GetIsNetworkAvailable();
     });
 
-    private string? ReadIdentifier() =>
-        File.Exists(data[IdentifierFile]) && File.ReadAllText(data[IdentifierFile]).Trim() is { Length: > 0 } stored ? stored : null;
+    /// <summary>
+    /// Finds the key once the settings are read. It is kept twice, in its own file and as the name of a guest's last
+    /// sign-in, so that either restores the other: a file that lost it is written again from the settings, and the sign-in
+    /// writes the settings again.
+    /// </summary>
+    public void Recall()
+    {
+        if ((identifier = ReadIdentifier()) is not null)
+            return;
+
+        if ((identifier = RememberedIdentifier()) is not null)
+        {
+            Log.Warning("The device key was missing or could not be read, and was restored from the settings.");
+            data.Write(IdentifierFile, identifier);
+        }
+        else if (File.Exists(data[IdentifierFile]))
+        {
+            Log.Warning("The device key could not be read, and the settings hold no guest's.");
+        }
+    }
 
     private string MakeIdentifier()
     {
@@ -59,4 +80,25 @@ internal sealed class DesktopDevice(DataFolder data, string? launchUrl) : IDevic
         data.Write(IdentifierFile, made);
         return made;
     }
+
+    private string? ReadIdentifier()
+    {
+        try
+        {
+            return File.Exists(data[IdentifierFile]) && AsKey(File.ReadAllText(data[IdentifierFile]).Trim()) is { } stored ? stored : null;
+        }
+        catch (Exception exception) when (DataFolder.IsFileTrouble(exception))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The name of the last sign-in, if that was a guest's.</summary>
+    private string? RememberedIdentifier() =>
+        settings.GetInt(LoginController.AuthMethodKey) == (int)LoginController.AuthMethod.Device
+            ? AsKey(settings.GetString(LoginController.NameKey).Trim())
+            : null;
+
+    /// <summary>A key is printable and has no spaces; what a damaged file holds mostly is not.</summary>
+    private static string? AsKey(string text) => text != "" && text.All(letter => letter is > ' ' and <= '~') ? text : null;
 }

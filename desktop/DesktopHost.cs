@@ -12,12 +12,12 @@ internal sealed class DesktopHost(LaunchOptions options, DataFolder data, Single
     public void Run()
     {
         var picturesWarm = Sprite.WarmAsync(assets, first: ["brand/sign-in", "brand/logo", "ui/", "icons/", "map/"]);
-        using var log = new LogFile(data);
-        using var localServer = new LocalServerProcess(data);
+        using var log = new LogFile(data, clock);
+        using var localServer = new LocalServerProcess(data, clock);
         using var window = new DesktopWindow();
         using var audio = new DesktopAudio();
-        var device = new DesktopDevice(data, options.Link);
         var settings = new SettingsFile(data);
+        var device = new DesktopDevice(data, settings, options.Link);
         using var stage = new Stage(new Platform
         {
             Clock = clock,
@@ -33,6 +33,7 @@ internal sealed class DesktopHost(LaunchOptions options, DataFolder data, Single
         Log.Info($"Drawing with {window.Surface}.");
 
         settings.Load();
+        device.Recall();
         device.WatchNetwork();
         _ = instance.ListenAsync(link => stage.Post(() =>
         {

@@ -3,32 +3,47 @@ using System.Text.Json.Nodes;
 
 namespace Kelvaro.Desktop;
 
-/// <summary>The device settings, as one flat JSON object in the data folder.</summary>
+/// <summary>The device settings, as one flat JSON object in the data folder. Each entry is a text or a whole number.</summary>
 internal sealed class SettingsFile(DataFolder data) : MemorySettings
 {
     private const string FileName = "settings.json";
 
+    private static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
+
     /// <summary>A file that could be neither read nor set aside is left alone.</summary>
     private bool maySave = true;
 
-    /// <summary>Reads the file. A damaged one is set aside, and the defaults apply.</summary>
+    /// <summary>
+    /// Reads the file. A file that is no JSON object is set aside whole, and the defaults apply; of one that is, only the
+    /// entries that are neither a text nor a whole number are set aside, and the others hold.
+    /// </summary>
     public void Load()
     {
         if (!File.Exists(data[FileName]))
             return;
 
+        var unreadable = new JsonObject();
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(data[FileName]));
             foreach (var entry in document.RootElement.EnumerateObject())
-                Values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
+            {
+                if (Read(entry.Value) is { } value)
+                    Values[entry.Name] = value;
+                else
+                    unreadable[entry.Name] = JsonNode.Parse(entry.Value.GetRawText());
+            }
         }
         catch (Exception exception)
-            when (exception is JsonException or InvalidOperationException or FormatException || DataFolder.IsFileTrouble(exception))
+            when (exception is JsonException or InvalidOperationException || DataFolder.IsFileTrouble(exception))
         {
             Values.Clear();
             SetAside(exception.Message);
+            return;
         }
+
+        if (unreadable.Count > 0)
+            SetAsideEntries(unreadable);
     }
 
     protected override void OnChanged()
@@ -38,12 +53,22 @@ internal sealed class SettingsFile(DataFolder data) : MemorySettings
             json[key] = value is int number ? number : (string)value;
 
         if (maySave)
-            data.Write(FileName, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            data.Write(FileName, json.ToJsonString(indented));
     }
+
+    private static object? Read(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Number when value.TryGetInt32(out int number) => number,
+        _ => null,
+    };
+
+    private string NextAside() =>
+        Enumerable.Range(1, int.MaxValue).Select(n => data[$"settings.damaged-{n}.json"]).First(path => !Path.Exists(path));
 
     private void SetAside(string reason)
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(n => data[$"settings.damaged-{n}.json"]).First(path => !Path.Exists(path));
+        string aside = NextAside();
         try
         {
             File.Move(data[FileName], aside);
@@ -54,5 +79,22 @@ internal sealed class SettingsFile(DataFolder data) : MemorySettings
             maySave = false;
             Log.Error($"The settings could not be read ({reason}), so changes will not be saved.");
         }
+    }
+
+    /// <summary>The entries go aside in a file of their own, and the settings are written without them.</summary>
+    private void SetAsideEntries(JsonObject unreadable)
+    {
+        string aside = NextAside();
+        string names = string.Join(", ", unreadable.Select(entry => entry.Key));
+        data.Write(Path.GetFileName(aside), unreadable.ToJsonString(indented));
+        if (!File.Exists(aside))
+        {
+            maySave = false;
+            Log.Error($"The settings {names} could not be read, so changes will not be saved.");
+            return;
+        }
+
+        Log.Warning($"The settings {names} could not be read and were set aside as {Path.GetFileName(aside)}.");
+        OnChanged();
     }
 }

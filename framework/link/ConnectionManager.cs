@@ -8,6 +8,7 @@ public sealed partial class ConnectionManager : Component, ISocketListener
 {
     private readonly ConcurrentQueue<MessageForClient> incomingMessageQueue = new();
     private readonly SocketWatchdog watchdog;
+    private string? lastForeignAnswer;
 
     public ConnectionManager() => watchdog = new SocketWatchdog(this);
 
@@ -41,9 +42,27 @@ public sealed partial class ConnectionManager : Component, ISocketListener
         watchdog.Watch(wanted: false);
     }
 
-    void ISocketListener.OnOpen() => EmitEvent(EventType.Open);
+    /// <summary>Why the last attempt found no game server at the address; null once one connects or cannot be reached.</summary>
+    public string? foreignAnswer => Volatile.Read(ref lastForeignAnswer);
 
-    void ISocketListener.OnError(string message) => EmitEvent(EventType.Error, message);
+    void ISocketListener.OnOpen()
+    {
+        Volatile.Write(ref lastForeignAnswer, null);
+        EmitEvent(EventType.Open);
+    }
+
+    void ISocketListener.OnError(string message)
+    {
+        Volatile.Write(ref lastForeignAnswer, null);
+        EmitEvent(EventType.Error, message);
+    }
+
+    void ISocketListener.OnForeignAnswer(string cause)
+    {
+        Volatile.Write(ref lastForeignAnswer, cause);
+        Log.Warning($"The address does not answer as a game server: {cause}");
+        EmitEvent(EventType.Error, cause);
+    }
 
     void ISocketListener.OnClose(int code) => EmitEvent(EventType.Close, code);
 

@@ -1,3 +1,6 @@
+using QZEngine;
+using System.Text.Json.Nodes;
+
 namespace Kelvaro.Desktop.Tests;
 
 public sealed class LaunchTests : IDisposable
@@ -57,7 +60,7 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void Settings_and_the_identifier_last_and_are_the_users_alone()
     {
-        string identifier = new DesktopDevice(Data, null).Identifier;
+        string identifier = new DesktopDevice(Data, new MemorySettings(), null).Identifier;
         var settings = new SettingsFile(Data);
         settings.Set("AuthMethod", 2);
         settings.Set("name", "Zoë");
@@ -65,7 +68,7 @@ public sealed class LaunchTests : IDisposable
         var again = new SettingsFile(Data);
         again.Load();
 
-        Assert.Equal((2, "Zoë", identifier), (again.GetInt("AuthMethod"), again.GetString("name"), new DesktopDevice(Data, null).Identifier));
+        Assert.Equal((2, "Zoë", identifier), (again.GetInt("AuthMethod"), again.GetString("name"), Recalled(again).Identifier));
         Assert.Contains("\"AuthMethod\": 2", File.ReadAllText(folder["settings.json"]));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder["device-id"]));
@@ -87,7 +90,6 @@ public sealed class LaunchTests : IDisposable
 
     [Theory]
     [InlineData("""{"AuthMethod": 2, "na""")]
-    [InlineData("""{"AuthMethod": 2, "name": ["x"]}""")]
     [InlineData("[2]")]
     public void Damaged_settings_are_set_aside_and_defaults_apply(string damaged)
     {
@@ -100,5 +102,70 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal(0, settings.GetInt("AuthMethod"));
         Assert.Equal(["earlier", damaged], Directory.GetFiles(folder.Path, "*damaged*").Order().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void Of_settings_with_entries_that_do_not_read_only_those_are_set_aside()
+    {
+        File.WriteAllText(folder["settings.json"], """{"AuthMethod": 2, "name": ["x"], "SortBy_Deck": 3, "Volume": 0.5, "Muted": true}""");
+        var settings = new SettingsFile(Data);
+
+        settings.Load();
+
+        Assert.Equal((2, "", 3), (settings.GetInt("AuthMethod"), settings.GetString("name"), settings.GetInt("SortBy_Deck")));
+        var aside = JsonNode.Parse(File.ReadAllText(folder["settings.damaged-1.json"]))!.AsObject();
+        Assert.Equal(["name", "Volume", "Muted"], aside.Select(entry => entry.Key));
+
+        var again = new SettingsFile(Data);
+        again.Load();
+        Assert.Equal(3, again.GetInt("SortBy_Deck"));
+        Assert.Single(Directory.GetFiles(folder.Path, "*damaged*"));
+    }
+
+    [Fact]
+    public void The_log_keeps_its_name_and_the_megabyte_before_it()
+    {
+        using (var log = new LogFile(Data, TimeProvider.System))
+            for (int line = 0; line < 30_000; line++)
+                log.Write(new LogEntry(LogLevel.Info, $"Line {line} {new string('.', 60)}", ""));
+
+        Assert.Equal(["kelvaro.log", "kelvaro.previous.log"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        string[] current = File.ReadAllLines(folder["kelvaro.log"]), previous = File.ReadAllLines(folder["kelvaro.previous.log"]);
+        Assert.All([folder["kelvaro.log"], folder["kelvaro.previous.log"]], file => Assert.InRange(new FileInfo(file).Length, 1, LogFile.Limit));
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} INF Line 29999 \.+$", current[^1]);
+        Assert.Equal(Number(previous[^1]) + 1, Number(current[0]));
+
+        static int Number(string line) => int.Parse(line.Split(' ')[4], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private const string Key = "0123456789abcdef0123456789abcdef";
+
+    [Theory]
+    [InlineData("", 2, Key, Key)]
+    [InlineData("\0\0\0\0\0\0", 2, Key, Key)]
+    [InlineData(null, 2, Key, Key)]
+    [InlineData("fedcba9876543210fedcba9876543210", 2, Key, "fedcba9876543210fedcba9876543210")]
+    [InlineData("", 1, "Ada", null)]
+    [InlineData("", 0, "", null)]
+    public void The_guest_key_kept_in_two_places_is_restored_from_either(string? file, int method, string name, string? expected)
+    {
+        if (file is not null)
+            File.WriteAllText(folder["device-id"], file);
+        var settings = new MemorySettings();
+        settings.Set(LoginController.AuthMethodKey, method);
+        settings.Set(LoginController.NameKey, name);
+
+        string identifier = Recalled(settings).Identifier;
+
+        Assert.Equal(expected ?? identifier, identifier);
+        Assert.Matches("^[0-9a-f]{32}$", identifier);
+        Assert.Equal(identifier, File.ReadAllText(folder["device-id"]));
+    }
+
+    private DesktopDevice Recalled(ISettingsStore settings)
+    {
+        var device = new DesktopDevice(Data, settings, null);
+        device.Recall();
+        return device;
     }
 }

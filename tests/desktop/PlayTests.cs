@@ -1,3 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.RegularExpressions;
+
 namespace Kelvaro.Desktop.Tests;
 
 /// <summary>The game as a player meets it, on its own local server, by real mouse and keys.</summary>
@@ -8,7 +12,7 @@ public sealed class PlayTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [XFact]
-    public async Task A_guest_skips_the_tutorial_gives_up_a_practice_match_looks_around_and_comes_back_as_the_same_player_even_without_sound()
+    public async Task A_guest_skips_the_tutorial_gives_up_a_practice_match_looks_around_and_comes_back_as_the_same_player_even_without_sound_or_its_key_file()
     {
         using var display = new VirtualDisplay();
         string player;
@@ -25,6 +29,9 @@ public sealed class PlayTests : IDisposable
             Assert.DoesNotContain(File.ReadAllText(data["device-id"]), first.Log);
         }
 
+        // A key file that lost its key is restored from the settings, so the guest is not made anew.
+        string key = File.ReadAllText(data["device-id"]);
+        File.WriteAllText(data["device-id"], "");
         File.Delete(data["kelvaro.log"]);
         using var second = new RunningGame(display, data.Path, audio: "none");
         await second.AppearAsync();
@@ -33,7 +40,32 @@ public sealed class PlayTests : IDisposable
         await second.SeeAsync("the menu", 34, 827, Journeys.Blue);
         Assert.Equal(player, second.PlayerId);
         Assert.DoesNotContain("NameChange", second.Log);
+        Assert.Equal(key, File.ReadAllText(data["device-id"]));
         await CloseCleanlyAsync(second);
+    }
+
+    [XFact]
+    public async Task A_local_server_that_dies_while_its_port_is_held_comes_back_at_another_and_the_player_with_it()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new RunningGame(display, data.Path);
+        await game.JoinAsGuestAsync("Ada");
+        string player = game.PlayerId;
+        int port = int.Parse(Regex.Match(game.Log, @"Connecting to ws://127\.0\.0\.1:(\d+)/").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+
+        using (var server = game.LocalServer()!)
+        {
+            server.Kill();
+            await server.WaitForExitAsync();
+        }
+
+        using var squatter = new TcpListener(IPAddress.Loopback, port);
+        squatter.Start();
+        await game.LoggedAsync("The local server is now at ");
+        await game.ReachAsync("MainMenu");
+        await game.SeeAsync("the menu", 34, 827, Journeys.Blue);
+        Assert.Equal(2, Regex.Matches(game.Log, $"Subscribed to player2_{player}\n").Count);
+        await CloseCleanlyAsync(game);
     }
 
     /// <summary>Ends the game as a session manager does. It takes its local server along, and neither logged an error.</summary>

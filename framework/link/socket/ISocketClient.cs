@@ -31,5 +31,8 @@ public interface ISocketListener
 
     void OnError(string message);
 
+    /// <summary>The address answered, but not as a game server does: it is no game server. The cause is for the log.</summary>
+    void OnForeignAnswer(string cause);
+
     void OnClose(int code);
 }

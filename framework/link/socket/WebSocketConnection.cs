@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Net.Sockets;
+using System.Security.Authentication;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using QZFramework.Shared;
@@ -12,6 +14,9 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
     private const int ChunkBytes = 16 * 1024;
 
     private static readonly TimeSpan closingPatience = TimeSpan.FromSeconds(2);
+
+    /// <summary>Shorter than the watchdog's patience, which gives up a socket after six seconds and never says why.</summary>
+    private static readonly TimeSpan handshakePatience = TimeSpan.FromSeconds(5);
 
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     // The run owns it, and lends it to Close while it lasts.
@@ -43,16 +48,21 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
             var address = new Uri(url);
             if (address.IsLoopback)
                 socket.Options.Proxy = null;
+            socket.Options.CollectHttpResponseDetails = true;
 
-            await socket.ConnectAsync(address, abort.Token);
+            await HandshakeAsync(socket, address, abort, clock);
             if (Advance(SocketState.Connecting, SocketState.Open))
                 listener.OnOpen();
             await Task.WhenAll(CloseAfter(ReceiveAsync(socket, abort.Token)), CloseAfter(SendAsync(socket, abort.Token)));
         }
+        catch (ForeignAnswerException answer)
+        {
+            listener.OnForeignAnswer(answer.Message);
+        }
         catch (Exception failure)
         {
             if (!abort.IsCancellationRequested)
-                listener.OnError(failure.GetBaseException().Message);
+                listener.OnError(Cause(failure));
         }
 
         lock (outbox)
@@ -71,6 +81,54 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
         }
 
         return source;
+    }
+
+    /// <summary>All that the failure says, from the outside in, without repeats.</summary>
+    private static string Cause(Exception failure)
+    {
+        var messages = new List<string>();
+        for (var step = failure; step is not null; step = step.InnerException)
+        {
+            if (!messages.Contains(step.Message))
+                messages.Add(step.Message);
+        }
+
+        return string.Join(": ", messages);
+    }
+
+    /// <summary>
+    /// A server that answers the handshake with anything but a WebSocket, or does not answer it at all, is no game server;
+    /// one that cannot be reached may be one that is down.
+    /// </summary>
+    private static async Task HandshakeAsync(ClientWebSocket socket, Uri address, CancellationTokenSource abort, TimeProvider clock)
+    {
+        using var patience = new CancellationTokenSource(handshakePatience, clock);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(abort.Token, patience.Token);
+        try
+        {
+            await socket.ConnectAsync(address, either.Token);
+        }
+        catch (Exception failure) when (!abort.IsCancellationRequested && patience.IsCancellationRequested)
+        {
+            throw new ForeignAnswerException($"it took the connection, but said nothing within {handshakePatience.TotalSeconds} s", failure);
+        }
+        catch (Exception failure) when (!abort.IsCancellationRequested && IsForeign(failure))
+        {
+            string status = socket.HttpStatusCode == 0 ? "" : $"it answered {(int)socket.HttpStatusCode} {socket.HttpStatusCode}: ";
+            throw new ForeignAnswerException(status + Cause(failure), failure);
+        }
+    }
+
+    /// <summary>A failure that did not come from the network or from TLS came from what the other side answered.</summary>
+    private static bool IsForeign(Exception failure)
+    {
+        for (var step = failure; step is not null; step = step.InnerException)
+        {
+            if (step is SocketException or AuthenticationException)
+                return false;
+        }
+
+        return true;
     }
 
     private bool Advance(SocketState from, SocketState to) => Interlocked.CompareExchange(ref state, to, from) == from;
@@ -121,3 +179,6 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
         }
     }
 }
+
+/// <summary>The other side answered, but not as a game server does.</summary>
+internal sealed class ForeignAnswerException(string message, Exception inner) : Exception(message, inner);

@@ -5,6 +5,12 @@ namespace Kelvaro;
 /// <summary>The server that stands in for the game server when none is configured.</summary>
 public interface ILocalServer
 {
+    /// <summary>Raised on any thread when the server ended and came back at another address.</summary>
+    event Action<Uri>? Moved;
+
+    /// <summary>Raised on any thread when the server ended and could not be started again, with the reason.</summary>
+    event Action<string>? Lost;
+
     /// <summary>Starts the server and answers its address, or fails with the reason.</summary>
     Task<Uri> StartAsync();
 }

@@ -14,13 +14,23 @@ internal sealed class ServerChoice
 
     public string? Failure { get; private set; }
 
-    private static Task<Uri> ChooseAsync(ClientOptions? options) => (options, ClientConfiguration.instance.ProductionHost) switch
+    /// <summary>The local server, once it was chosen and runs.</summary>
+    public ILocalServer? Local { get; private set; }
+
+    private Task<Uri> ChooseAsync(ClientOptions? options) => (options, ClientConfiguration.instance.ProductionHost) switch
     {
         ({ Server: { } given }, _) => Task.FromResult(given),
         (_, not "" and var host) => Task.FromResult(new Uri($"wss://{host}:{ProductionPort}")),
-        ({ LocalServer: { } local }, _) => local.StartAsync(),
+        ({ LocalServer: { } local }, _) => StartAsync(local),
         _ => throw new InvalidOperationException("No server is configured."),
     };
+
+    private async Task<Uri> StartAsync(ILocalServer local)
+    {
+        var address = await local.StartAsync().ConfigureAwait(false);
+        Local = local;
+        return address;
+    }
 
     private async Task ResolveAsync()
     {

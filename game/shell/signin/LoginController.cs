@@ -11,7 +11,8 @@ public sealed partial class LoginController : ViewModel
     /// <summary>The device setting that holds the remembered <see cref="AuthMethod"/>.</summary>
     public const string AuthMethodKey = "AuthMethod";
 
-    private const string NameKey = "name";
+    /// <summary>The device setting that holds the account name of the last sign-in.</summary>
+    public const string NameKey = "name";
     private const string PasswordKey = "password";
 
     /// <summary>The ways of signing in, as they are stored on the device.</summary>

@@ -17,6 +17,8 @@ public sealed partial class GameStateController
     /// <summary>Whether the server is on this machine; null while none has been chosen.</summary>
     private bool? serverIsLocal;
 
+    private bool serverIsGone;
+
     private bool isServerReachable => serverIsLocal == true || Stage.Platform.Device.IsNetworkReachable;
 
     /// <summary>Opens the invitation to the community's chat, or says in the menu that there is none.</summary>
@@ -50,9 +52,26 @@ public sealed partial class GameStateController
             UseServer(address.Authority, address.Scheme == Uri.UriSchemeWss ? "1" : "0");
 
         if (serverIsLocal is null)
+        {
             ShowServerFailure(choice.Failure);
-        else
-            link.Active = true;
+            yield break;
+        }
+
+        if (choice.Local is { } local)
+            Follow(local);
+        link.Active = true;
+    }
+
+    /// <summary>A local server that ended is started again by its host, perhaps elsewhere, or else given up as at the start.</summary>
+    private void Follow(ILocalServer local)
+    {
+        var stage = Stage;
+        local.Moved += address => stage.Post(() =>
+        {
+            Log.Info($"The local server is now at {address}.");
+            UseServer(address.Authority, "0");
+        });
+        local.Lost += reason => stage.Post(() => ShowServerFailure(reason));
     }
 
     private void UseServer(string host, string ssl)
@@ -61,9 +80,12 @@ public sealed partial class GameStateController
         serverIsLocal = Uri.TryCreate(Config.websocketUrl, UriKind.Absolute, out var address) && address.IsLoopback;
     }
 
+    /// <summary>There is no server to wait for, so the outage's overlay gives way to the reason.</summary>
     private void ShowServerFailure(string? reason)
     {
         Log.Error($"The server could not be started: {reason}");
+        serverIsGone = true;
+        connectionLostImage?.SetActive(false);
         serverFailureReason?.Text = reason ?? "";
         serverFailure?.SetActive(true);
     }

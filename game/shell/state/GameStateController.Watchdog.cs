@@ -12,18 +12,25 @@ public sealed partial class GameStateController
     private const float PingIntervalWithMatch = 2;
     private const float PingInterval = 20;
 
+    /// <summary>The outage is logged this often, so that a long one does not roll its cause out of the log.</summary>
+    private const float OutageLogInterval = 1;
+
     public SceneObject? connectionLostImage;
     public SceneObject? connectionLostText;
+
+    /// <summary>Says, within the overlay's text, that the address answers as no game server does.</summary>
+    public Label? foreignAnswerText;
 
     private bool lastIsConnected = true;
     private float? offlineSince;
     private float lastInternetLost;
     private float lastPing = -1;
+    private float? lastOutageLog;
     private volatile bool onlineForFirstTime;
 
     protected override void OnFrame()
     {
-        if (ConnectionManager.instance is not { } connection)
+        if (ConnectionManager.instance is not { } connection || serverIsGone)
             return;
 
         float now = Time.RealElapsed;
@@ -47,6 +54,7 @@ public sealed partial class GameStateController
     {
         lastIsConnected = isConnected;
         offlineSince = isConnected ? null : now;
+        lastOutageLog = null;
         Log.Info($"We are now {(isConnected ? "ONLINE" : "OFFLINE")}");
         if (!isConnected)
             return;
@@ -88,7 +96,14 @@ public sealed partial class GameStateController
             connectionLostImage?.SetActive(true);
         }
 
-        Log.Info($"We are offline for {outage}s. And last INet connection loss was {now - lastInternetLost}s ago");
+        TellOfForeignAnswer(connection.foreignAnswer is not null);
+
+        if (lastOutageLog is null || now - lastOutageLog >= OutageLogInterval)
+        {
+            lastOutageLog = now;
+            Log.Info($"We are offline for {outage}s. And last INet connection loss was {now - lastInternetLost}s ago");
+        }
+
         if (lastInternetLost < now - NetworkCalmBeforeReconnecting)
         {
             Log.Info("Closing old connection and starting new one.");
@@ -96,5 +111,15 @@ public sealed partial class GameStateController
             connection.Connect();
             lastInternetLost = now + NetworkCalmBeforeReconnecting;
         }
+    }
+
+    private void TellOfForeignAnswer(bool isForeign)
+    {
+        if (foreignAnswerText is null || foreignAnswerText.SceneObject.Active == isForeign)
+            return;
+
+        string address = Uri.TryCreate(Config.websocketUrl, UriKind.Absolute, out var url) ? url.Authority : Config.websocketUrl;
+        foreignAnswerText.Text = Language.txt["NoConnection.NotAGameServer"].Replace("{{address}}", address);
+        foreignAnswerText.SceneObject.SetActive(isForeign);
     }
 }

@@ -10,7 +10,7 @@ namespace Kelvaro.Desktop.Tests;
 /// <summary>The real executable, and its window as a player sees it: in pixels from the top left.</summary>
 internal sealed class RunningGame : IDisposable
 {
-    private static readonly string executable = typeof(RunningGame).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+    public static readonly string Executable = typeof(RunningGame).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(metadata => metadata.Key == "Executable").Value!;
 
     private readonly VirtualDisplay? display;
@@ -24,7 +24,7 @@ internal sealed class RunningGame : IDisposable
     public RunningGame(VirtualDisplay? display, string data, string renderer = "software", string audio = "dummy", params string[] arguments)
     {
         (this.display, this.data) = (display, data);
-        Process = Process.Start(new ProcessStartInfo(executable, ["--data", data, .. arguments])
+        Process = Process.Start(new ProcessStartInfo(Executable, ["--data", data, .. arguments])
         {
             Environment =
             {

@@ -27,17 +27,35 @@ internal sealed class LoopbackServer : IDisposable
     public async Task<string> AcceptAsync()
     {
         var stream = await AcceptStreamAsync();
-        using var reader = new StreamReader(stream, leaveOpen: true);
-        List<string> lines = [];
-        while (await reader.ReadLineAsync(patience.Token) is { Length: > 0 } line)
-            lines.Add(line);
-
+        var lines = await ReadRequestAsync(stream);
         string key = lines.Single(line => line.StartsWith("Sec-WebSocket-Key:", StringComparison.Ordinal)).Split(' ')[1];
         string proof = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + HandshakeSalt)));
         await stream.WriteAsync(Encoding.ASCII.GetBytes(
             $"HTTP/1.1 101 OK\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {proof}\r\n\r\n"));
         socket = WebSocket.CreateFromStream(stream, new() { IsServer = true });
         return lines[0];
+    }
+
+    /// <summary>
+    /// Plays a server that is no game server, for every connection: it takes it, then says nothing, or answers, or hangs up.
+    /// It returns once it has taken the first.
+    /// </summary>
+    /// <param name="answer">What it answers to a request; null hangs up once it has read it, empty never reads it.</param>
+    public async Task AnswerAsync(string? answer)
+    {
+        var first = await AcceptStreamAsync();
+        _ = Task.Run(async () =>
+        {
+            for (var stream = first; ; stream = await AcceptStreamAsync())
+            {
+                if (answer == "")
+                    continue;
+
+                await ReadRequestAsync(stream);
+                await using (stream)
+                    await stream.WriteAsync(Encoding.ASCII.GetBytes(answer ?? ""), patience.Token);
+            }
+        });
     }
 
     /// <summary>Answers a TLS handshake with a certificate that nobody vouches for.</summary>
@@ -70,6 +88,15 @@ internal sealed class LoopbackServer : IDisposable
         socket?.Dispose();
         listener.Dispose();
         patience.Dispose();
+    }
+
+    private async Task<List<string>> ReadRequestAsync(Stream stream)
+    {
+        using var reader = new StreamReader(stream, leaveOpen: true);
+        List<string> lines = [];
+        while (await reader.ReadLineAsync(patience.Token) is { Length: > 0 } line)
+            lines.Add(line);
+        return lines;
     }
 
     private async Task<Stream> AcceptStreamAsync() =>

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using QZEngine.Testing;
 using QZFramework;
 using QZFramework.Shared;
@@ -29,6 +31,47 @@ public sealed class ConnectionTests : ClientTest
         ada.WaitFor(View.MainMenu);
         Assert.Equal(777, ada.Player.shards);
         Assert.DoesNotContain(Explanation, ada.VisibleTexts());
+    }
+
+    [Fact]
+    public async Task A_long_outage_is_logged_once_a_second_in_the_same_words()
+    {
+        var ada = World.Join();
+        await Server.StopAsync();
+        ada.Advance(11);
+
+        string[] lines = [.. ada.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("We are offline for ", StringComparison.Ordinal))];
+        Assert.InRange(lines.Length, 9, 11);
+        Assert.Matches(@"^We are offline for [\d.]+s\. And last INet connection loss was -?[\d.]+s ago$", lines[^1]);
+    }
+
+    [Fact]
+    public void An_address_that_is_no_game_server_is_named_on_the_overlay_and_its_answer_in_the_log()
+    {
+        using var web = new TcpListener(IPAddress.Loopback, 0);
+        web.Start();
+        _ = AnswerAsAWebServerAsync(web);
+        var client = World.Launch(new() { Options = options => options with { Server = new Uri($"ws://{web.LocalEndpoint}") } });
+        client.Advance(4);
+
+        client.FindText(Explanation);
+        client.FindText($"The address {web.LocalEndpoint} does not answer as a game server.");
+        Assert.Contains(client.Logged, entry => entry.Text.EndsWith("status code '200' when status code '101' was expected.", StringComparison.Ordinal));
+
+        static async Task AnswerAsAWebServerAsync(TcpListener web)
+        {
+            while (true)
+            {
+                using var visitor = await web.AcceptTcpClientAsync();
+                var stream = visitor.GetStream();
+                using var reader = new StreamReader(stream, leaveOpen: true);
+                while (await reader.ReadLineAsync() is { Length: > 0 })
+                {
+                }
+
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
+            }
+        }
     }
 
     [Fact]
@@ -137,6 +180,28 @@ public sealed class ConnectionTests : ClientTest
 
         client.FindText(BrokenServer.Reason);
         Assert.DoesNotContain(Explanation, client.VisibleTexts());
+    }
+
+    [Fact]
+    public async Task A_local_server_is_followed_where_it_starts_again_and_explained_as_at_the_start_once_it_cannot()
+    {
+        var local = new SlowServer();
+        local.Address.SetResult(new Uri($"ws://{Server.Address}"));
+        var ada = World.Join("Ada", new ClientSetup { Options = options => options with { Server = null, LocalServer = local } });
+        await Server.StopAsync();
+        ada.Advance(4);
+        ada.FindText(Explanation);
+
+        local.Move(new Uri("ws://127.0.0.1:1"));
+        ada.Advance(7);
+        Assert.Contains(ada.Logged, entry => entry.Text.StartsWith("ReConnecting to ws://127.0.0.1:1/", StringComparison.Ordinal));
+
+        local.Lose(BrokenServer.Reason);
+        ada.ExpectError(BrokenServer.Reason);
+        ada.Advance(4);
+        ada.FindText(BrokenServer.Reason);
+        Assert.DoesNotContain(Explanation, ada.VisibleTexts());
+        ada.Find("ServerFailure/Quit");
     }
 
     [Theory]

@@ -8,12 +8,20 @@ internal sealed class BrokenServer : ILocalServer
     public static ClientSetup Behind(ClientSetup setup) =>
         setup with { Options = options => options with { Server = null, LocalServer = new BrokenServer() } };
 
+    public event Action<Uri>? Moved { add { } remove { } }
+
+    public event Action<string>? Lost { add { } remove { } }
+
     public Task<Uri> StartAsync() => Task.FromException<Uri>(new IOException(Reason));
 }
 
-/// <summary>A local server that is up when the test says so.</summary>
+/// <summary>A local server that is up when the test says so, and that its host starts again elsewhere or gives up on.</summary>
 internal sealed class SlowServer : ILocalServer
 {
+    public event Action<Uri>? Moved;
+
+    public event Action<string>? Lost;
+
     public TaskCompletionSource<Uri> Address { get; } = new();
 
     public bool WasStarted { get; private set; }
@@ -23,6 +31,10 @@ internal sealed class SlowServer : ILocalServer
         WasStarted = true;
         return Address.Task;
     }
+
+    public void Move(Uri address) => Moved?.Invoke(address);
+
+    public void Lose(string reason) => Lost?.Invoke(reason);
 }
 
 /// <summary>A phone's services, on which every sign-in succeeds.</summary>

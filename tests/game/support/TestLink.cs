@@ -138,6 +138,8 @@ internal sealed class TestLink
             link.TellNews();
         }
 
+        public void OnForeignAnswer(string cause) => listener.OnForeignAnswer(cause);
+
         public void OnMessage(ReadOnlySpan<byte> payload)
         {
             lock (link.heldBack)
