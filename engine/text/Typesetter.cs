@@ -15,10 +15,10 @@ internal static class Typesetter
     public static Letter[] Set(IReadOnlyList<StyledRune> characters, Font font)
     {
         int count = characters.Count;
-        var (letters, classes, levels, bases) = (new Letter[count], new BidiClass[count], new byte[count], new byte[count]);
+        var (letters, runes, levels, bases) = (new Letter[count], new Rune[count], new byte[count], new byte[count]);
         for (int i = 0; i < count; i++)
-            classes[i] = Bidi.ClassOf(characters[i].Rune);
-        Bidi.Resolve(classes, levels, bases, rightToLeft: false);
+            runes[i] = characters[i].Rune;
+        Bidi.Resolve(runes, levels, bases, rightToLeft: false);
 
         var faces = new Face?[count];
         for (int i = 0; i < count; i++)
