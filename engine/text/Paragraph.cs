@@ -76,13 +76,20 @@ internal sealed class Paragraph(IReadOnlyList<StyledRune> characters, Font font,
     private TextLine LineFrom(int start, float width)
     {
         var line = new TextLine(start, start, 0, start < letters.Length ? 0 : fontSize);
-        TextLine? atLastBreak = null;
+        TextLine? atLastBreak = null, atLastCluster = null;
         float pen = 0;
         foreach (var letter in letters.AsSpan(start))
         {
             pen += letter.Width;
             if (pen > width && letter is { IsSpace: false, Width: > 0 } && line.End > start)
-                return atLastBreak ?? line with { SplitsWord = true };
+            {
+                // A word too long for a line is split between clusters, unless its first one is too long by itself.
+                if (atLastBreak is not null || letter.StartsCluster || atLastCluster is not null)
+                    return atLastBreak ?? (letter.StartsCluster ? line : atLastCluster!.Value) with { SplitsWord = true };
+            }
+
+            if (letter.StartsCluster && line.End > start)
+                atLastCluster = line;
 
             line = new TextLine(start, line.End + 1, letter.IsSpace ? line.Width : pen, Math.Max(line.Size, letter.Style.Size));
             if (letter.IsNewline)

@@ -86,9 +86,11 @@ internal static class Typesetter
         {
             var (rune, index, style) = characters[start + i];
             var glyphs = run.GlyphsOf(i);
+            bool startsCluster = !glyphs.IsEmpty || i == 0;
             if (Rune.IsWhiteSpace(rune) && glyphs.Length == 1)
                 glyphs = default;
-            letters[start + i] = new Letter(rune, index, style, face, glyphs, run.Widths[i] * style.Size, levels[start + i], bases[start + i]);
+            letters[start + i] = new Letter(
+                rune, index, style, face, glyphs, run.Widths[i] * style.Size, levels[start + i], bases[start + i], startsCluster);
         }
     }
 }

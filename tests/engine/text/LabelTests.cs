@@ -35,6 +35,20 @@ public sealed class LabelTests : DrawingTest
         Assert.Equal(20 * lines.Split('|').Length, label.PreferredHeight);
     }
 
+    [Fact]
+    public void A_word_too_long_for_its_line_is_split_between_clusters_only()
+    {
+        var label = Write("Sniffing", """fontSize="40" """);
+        label.Transform.Size = new Vector2(72, 100);
+        var letters = Letters("Sniffing");
+        var starts = Enumerable.Range(1, 7).Where(i => label.CaretRect(i).Y < label.CaretRect(i - 1).Y).ToList();
+
+        Assert.Contains(letters, letter => letter.Glyphs.IsEmpty);
+        Assert.NotEmpty(starts);
+        Assert.All(starts, start => Assert.False(letters[start].Glyphs.IsEmpty));
+        Assert.InRange(Ink().Width, 0, 72);
+    }
+
     [Theory]
     [InlineData("top-left", -1, 1)]
     [InlineData("center", 0, 0)]
