@@ -12,13 +12,14 @@ internal static class Typesetter
 {
     private const int OnStack = 128;
 
-    public static Letter[] Set(IReadOnlyList<StyledRune> characters, Font font)
+    /// <param name="rightToLeft">The direction of a paragraph without a strong character.</param>
+    public static Letter[] Set(IReadOnlyList<StyledRune> characters, Font font, bool rightToLeft = false)
     {
         int count = characters.Count;
         var (letters, runes, levels, bases) = (new Letter[count], new Rune[count], new byte[count], new byte[count]);
         for (int i = 0; i < count; i++)
             runes[i] = characters[i].Rune;
-        Bidi.Resolve(runes, levels, bases, rightToLeft: false);
+        Bidi.Resolve(runes, levels, bases, rightToLeft);
 
         var faces = new Face?[count];
         for (int i = 0; i < count; i++)
