@@ -11,6 +11,9 @@ public sealed partial class TextInput
 
     private string composition = "";
     private float caretMovedAt;
+
+    /// <summary>Whether the caret last moved by typing, and so stands after what was typed.</summary>
+    private bool typed;
     private Vector2? markedSize;
     private Image? caret;
 
@@ -40,7 +43,7 @@ public sealed partial class TextInput
 
         int caretAt = ShownIndex(editor.Caret) + Conceal(composition).Length;
         int anchorAt = ShownIndex(composition.Length > 0 ? editor.Caret : editor.Anchor);
-        ShowMarks(Label, Label.SelectionRects(anchorAt, caretAt), Label.CaretRect(caretAt));
+        ShowMarks(Label, Label.SelectionRects(anchorAt, caretAt), Label.CaretRect(caretAt, afterLetterBefore: typed));
         markedSize = Label.Transform.Size;
         caretMovedAt = Time.RealElapsed;
     }

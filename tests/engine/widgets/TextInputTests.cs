@@ -142,6 +142,21 @@ public sealed class TextInputTests : InterfaceTests
     }
 
     [Fact]
+    public void The_caret_stands_after_what_was_typed_before_a_name_in_the_other_direction()
+    {
+        Host.TypeInto("Field", "נועה");
+        Host.PressKeys(Key.Home);
+        Host.Type("Sam ");
+        var label = input.Label!;
+        var space = label.SelectionRects(3, 4).Single();
+        Assert.Equal(label.Transform.ToScreen(new Vector2(space.Right, space.Center.Y)).X, Host.Find("Caret").Transform.ScreenRect().X, 0.1);
+
+        Host.PressKeys(Key.Left);
+        Host.PressKeys(Key.Right);
+        Assert.Equal(label.Transform.ToScreen(label.CaretRect(4).Center).X, Host.Find("Caret").Transform.ScreenRect().X, 0.1);
+    }
+
+    [Fact]
     public void In_a_name_written_right_to_left_the_arrows_move_the_caret_the_way_they_point()
     {
         Host.TypeInto("Field", "محمد");
