@@ -261,14 +261,12 @@ internal static partial class Bidi
             int end = i;
             while (end < types.Length && IsNeutral(types[end]))
                 end++;
-            var before = i == 0 ? sos : Strength(types[i - 1]);
-            var after = end == types.Length ? sos : Strength(types[end]);
+            var before = i == 0 ? sos : StrongOf(types[i - 1]);
+            var after = end == types.Length ? sos : StrongOf(types[end]);
             types[i..end].Fill(before == after ? before : sos);
             i = end - 1;
         }
     }
 
     private static bool IsNeutral(BidiClass type) => type is BidiClass.B or BidiClass.S or BidiClass.WS or BidiClass.ON;
-
-    private static BidiClass Strength(BidiClass type) => type == BidiClass.L ? BidiClass.L : BidiClass.R;
 }

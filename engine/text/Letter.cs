@@ -22,6 +22,4 @@ internal readonly record struct Letter(
     public bool AllowsBreakAfter => IsSpace || Rune.Value is '-' or '–' or '—' or (>= 0x3001 and <= 0x9FFF);
 
     public bool RunsRightToLeft => Level % 2 == 1;
-
-    public StyledRune Character => new(Rune, Index, Style);
 }

@@ -94,12 +94,11 @@ internal sealed class Paragraph(Letter[] letters, Font font, float fontSize, flo
         foreach (var letter in letters.AsSpan(start))
         {
             pen += letter.Width;
-            if (pen > width && letter is { IsSpace: false, Width: > 0 } && line.End > start)
-            {
-                // A word too long for a line is split between clusters, unless its first one is too long by itself.
-                if (atLastBreak is not null || letter.StartsCluster || atLastCluster is not null)
-                    return atLastBreak ?? (letter.StartsCluster ? line : atLastCluster!.Value) with { SplitsWord = true };
-            }
+
+            // A word too long for a line is split between clusters, unless its first one is too long by itself.
+            var split = letter.StartsCluster ? line : atLastCluster;
+            if (pen > width && letter is { IsSpace: false, Width: > 0 } && line.End > start && (atLastBreak ?? split) is { } end)
+                return atLastBreak ?? end with { SplitsWord = true };
 
             if (letter.StartsCluster && line.End > start)
                 atLastCluster = line;
