@@ -50,7 +50,11 @@ public sealed partial class Label
     }
 
     /// <summary>The place of a caret before the character at an index: as high as its line, and without width.</summary>
-    public Rect CaretRect(int index) => FromBox(Arrangement.CaretRect(index));
+    /// <param name="afterLetterBefore">
+    /// Between letters that run in different directions, whether it stands just after the letter before the index rather
+    /// than just before the one at it.
+    /// </param>
+    public Rect CaretRect(int index, bool afterLetterBefore = false) => FromBox(Arrangement.CaretRect(index, afterLetterBefore));
 
     public List<Rect> SelectionRects(int from, int to) => [.. Arrangement.SelectionRects(from, to).Select(FromBox)];
 

@@ -6,8 +6,13 @@ namespace QZEngine;
 /// <param name="Glyphs">The glyphs of the cluster that the character starts, placed from its leading edge.</param>
 /// <param name="Level">Its bidirectional level: odd ones run right to left.</param>
 /// <param name="BaseLevel">The level of its paragraph.</param>
+/// <param name="StartsCluster">
+/// Whether it starts a cluster rather than being drawn by the one before, as the second f of a ligature is. A line
+/// breaks only between clusters.
+/// </param>
 internal readonly record struct Letter(
-    Rune Rune, int Index, TextStyle Style, Face? Face, ReadOnlyMemory<ShapedGlyph> Glyphs, float Width, byte Level, byte BaseLevel)
+    Rune Rune, int Index, TextStyle Style, Face? Face, ReadOnlyMemory<ShapedGlyph> Glyphs, float Width, byte Level, byte BaseLevel,
+    bool StartsCluster = true)
 {
     public bool IsNewline => Rune.Value == '\n';
 
@@ -17,6 +22,4 @@ internal readonly record struct Letter(
     public bool AllowsBreakAfter => IsSpace || Rune.Value is '-' or '–' or '—' or (>= 0x3001 and <= 0x9FFF);
 
     public bool RunsRightToLeft => Level % 2 == 1;
-
-    public StyledRune Character => new(Rune, Index, Style);
 }

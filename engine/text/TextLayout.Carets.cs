@@ -6,11 +6,18 @@ internal sealed partial class TextLayout
 {
     private Letter[] Letters => paragraph.Letters;
 
-    public Rect CaretRect(int index)
+    /// <param name="afterLetterBefore">
+    /// Where the letters on either side run in different directions, whether the caret stands at the trailing edge of
+    /// the one before rather than at the leading edge of the one after: as it does after what was just typed.
+    /// </param>
+    public Rect CaretRect(int index, bool afterLetterBefore = false)
     {
         int letter = LetterAt(index);
         int line = lines.FindLastIndex(candidate => candidate.Start <= letter);
-        return lineRects[line] with { X = CaretX(line, letter), Width = 0 };
+        float x = afterLetterBefore && letter > lines[line].Start && letter < lines[line].End
+            ? TrailingX(letter - 1)
+            : CaretX(line, letter);
+        return lineRects[line] with { X = x, Width = 0 };
     }
 
     /// <summary>The rectangles that the letters between two places cover: one on each line for each stretch of them.</summary>
@@ -79,10 +86,10 @@ internal sealed partial class TextLayout
         var (start, end) = (lines[line].Start, lines[line].End);
         if (letter < end)
             return RunsRightToLeft(letter) ? lefts[letter] + WidthOf(letter) : lefts[letter];
-        if (end == start)
-            return lineRects[line].X;
-        return RunsRightToLeft(end - 1) ? lefts[end - 1] : lefts[end - 1] + WidthOf(end - 1);
+        return end == start ? lineRects[line].X : TrailingX(end - 1);
     }
+
+    private float TrailingX(int letter) => RunsRightToLeft(letter) ? lefts[letter] : lefts[letter] + WidthOf(letter);
 
     private float WidthOf(int letter) => Letters[letter].Width * Scale;
 }

@@ -12,13 +12,14 @@ internal static class Typesetter
 {
     private const int OnStack = 128;
 
-    public static Letter[] Set(IReadOnlyList<StyledRune> characters, Font font)
+    /// <param name="rightToLeft">The direction of a paragraph without a strong character.</param>
+    public static Letter[] Set(IReadOnlyList<StyledRune> characters, Font font, bool rightToLeft = false)
     {
         int count = characters.Count;
-        var (letters, classes, levels, bases) = (new Letter[count], new BidiClass[count], new byte[count], new byte[count]);
+        var (letters, runes, levels, bases) = (new Letter[count], new Rune[count], new byte[count], new byte[count]);
         for (int i = 0; i < count; i++)
-            classes[i] = Bidi.ClassOf(characters[i].Rune);
-        Bidi.Resolve(classes, levels, bases, rightToLeft: false);
+            runes[i] = characters[i].Rune;
+        Bidi.Resolve(runes, levels, bases, rightToLeft);
 
         var faces = new Face?[count];
         for (int i = 0; i < count; i++)
@@ -86,9 +87,11 @@ internal static class Typesetter
         {
             var (rune, index, style) = characters[start + i];
             var glyphs = run.GlyphsOf(i);
+            bool startsCluster = !glyphs.IsEmpty || i == 0;
             if (Rune.IsWhiteSpace(rune) && glyphs.Length == 1)
                 glyphs = default;
-            letters[start + i] = new Letter(rune, index, style, face, glyphs, run.Widths[i] * style.Size, levels[start + i], bases[start + i]);
+            letters[start + i] = new Letter(
+                rune, index, style, face, glyphs, run.Widths[i] * style.Size, levels[start + i], bases[start + i], startsCluster);
         }
     }
 }

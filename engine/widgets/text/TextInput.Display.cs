@@ -11,9 +11,14 @@ public sealed partial class TextInput
 
     private string composition = "";
     private float caretMovedAt;
+
+    /// <summary>Whether the caret last moved by typing, and so stands after what was typed.</summary>
+    private bool typed;
     private Vector2? markedSize;
     private Image? caret;
-    private Image? selection;
+
+    /// <summary>One mark for each stretch of selected letters: in text of mixed directions they need not lie side by side.</summary>
+    private readonly List<Image> selection = [];
 
     public Color SelectionColor { get; set; } = new(0.26f, 0.59f, 0.84f, 0.35f);
 
@@ -38,23 +43,26 @@ public sealed partial class TextInput
 
         int caretAt = ShownIndex(editor.Caret) + Conceal(composition).Length;
         int anchorAt = ShownIndex(composition.Length > 0 ? editor.Caret : editor.Anchor);
-        ShowMarks(Label, Label.SelectionRects(anchorAt, caretAt), Label.CaretRect(caretAt));
+        ShowMarks(Label, Label.SelectionRects(anchorAt, caretAt), Label.CaretRect(caretAt, afterLetterBefore: typed));
         markedSize = Label.Transform.Size;
         caretMovedAt = Time.RealElapsed;
     }
 
-    /// <summary>In text of mixed directions the selected letters need not lie side by side: one mark spans them all.</summary>
     private void ShowMarks(Label label, List<Rect> selected, Rect place)
     {
-        selection ??= Mark(label, "Selection", SelectionColor);
         caret ??= Mark(label, "Caret", label.Color);
-        selection.Enabled = HasFocus && selected.Count > 0;
         caret.Enabled = HasFocus && !editor.HasSelection;
-
         var box = label.Transform.Rect;
-        var span = selected.Count > 0 ? selected.Aggregate((all, rect) => all.Including(rect)) : place;
-        Put(selection, box, place with { X = span.X, Width = span.Width });
         Put(caret, box, place with { Width = CaretWidth });
+
+        while (selection.Count < selected.Count)
+            selection.Add(Mark(label, selection.Count == 0 ? "Selection" : $"Selection {selection.Count + 1}", SelectionColor));
+        foreach (var (number, mark) in selection.Index())
+        {
+            mark.Enabled = HasFocus && number < selected.Count;
+            if (number < selected.Count)
+                Put(mark, box, place with { X = selected[number].X, Width = selected[number].Width });
+        }
 
         // The label slides no further than it must to keep the caret in sight.
         float hidden = Math.Max(0, label.PreferredWidth + CaretWidth - box.Width);

@@ -61,6 +61,7 @@ public sealed partial class TextInput : Control, IDragHandler
     void IDragHandler.OnDrag(PointerEvent pointer)
     {
         editor.MoveTo(IndexUnder(pointer), extend: true);
+        typed = false;
         Refresh();
     }
 
@@ -87,6 +88,7 @@ public sealed partial class TextInput : Control, IDragHandler
             editor.SelectWordAt(IndexUnder(pointer));
         else
             editor.SelectAll();
+        typed = false;
         Refresh();
     }
 
@@ -111,6 +113,7 @@ public sealed partial class TextInput : Control, IDragHandler
 
         // Control with Alt is how some keyboards type ordinary characters.
         bool command = stroke.Modifiers == KeyModifiers.Control;
+        var (caretBefore, textBefore) = (editor.Caret, editor.Text);
         switch (stroke.Key)
         {
             case Key.None: editor.Insert(stroke.Text ?? "", Limit); break;
@@ -121,6 +124,9 @@ public sealed partial class TextInput : Control, IDragHandler
             case Key.V when command: editor.Insert(Stage.Platform.Window.Clipboard, Limit); break;
             case Key.C or Key.X when command && editor.HasSelection && !Masked: Copy(cut: stroke.Key == Key.X); break;
         }
+
+        if (editor.Caret != caretBefore || editor.Text != textBefore)
+            typed = stroke.Key is Key.None or Key.V;
 
         Text = editor.Text;
     }

@@ -20,11 +20,48 @@ public sealed class BidiTests
     [InlineData("אב\nAb", false, "11100", "\nבאAb")]
     [InlineData("Ada אבג ", false, "00001110", "Ada גבא ")]
     [InlineData("אבג Ada ", false, "11112221", " Ada גבא")]
-    public void Directions_are_resolved_and_lines_ordered(string text, bool rightToLeft, string levels, string seen)
+    public void Directions_are_resolved_and_lines_ordered(string text, bool rightToLeft, string levels, string seen) =>
+        AssertOrdered(text, rightToLeft, levels, seen);
+
+    /// <summary>
+    /// Hebrew and Arabic letters stand for the capitals of the algorithm's own examples. The brackets are listed in
+    /// the order of the characters; a line seen right to left shows them mirrored.
+    /// </summary>
+    [Theory]
+    [InlineData("אב(גד[&ef]!)gh", "11111112211122", "gh)!]ef&[דג(בא")]
+    [InlineData("عربي book(s)", "111112222222", "book(s) يبرع")]
+    [InlineData("Ada vs. سميرة (2 castles)", "0000000011111002000000000", "Ada vs. ةريمس (2 castles)")]
+    [InlineData("גיא [GG] 3-1", "111112211222", "3-1 ]GG[ איג")]
+    [InlineData("א(ב)\u0301c", "111112", "c\u0301)ב(א")]
+    [InlineData("a(b[א)ג]", "00001010", "a(b[א)ג]")]
+    [InlineData("א\u2329b\u3009c \u3008d\u232A", "112122222", "c \u3008d\u232A\u3009b\u2329א")]
+    public void Brackets_take_one_direction_as_a_pair(string text, string levels, string seen) =>
+        AssertOrdered(text, rightToLeft: false, levels, seen);
+
+    /// <summary>Among them are letters that players type and that were once read in the wrong class.</summary>
+    [Theory]
+    [InlineData("A\u00E9\u02BB\u02D0\u0E01", "L")]
+    [InlineData("\u05D0\u05FF\u07C0\uFB1D", "R")]
+    [InlineData("\u0628\u08A0\uFD3D\uFEFC", "AL")]
+    [InlineData("5\u00B2\u06F5\uFF15", "EN")]
+    [InlineData("\u0660\u0600\u08E2", "AN")]
+    [InlineData("\u0301\u064E\u05B8\u20DD", "NSM")]
+    [InlineData("\u200D\u00AD\u202B\u2066\uFEFF", "BN")]
+    [InlineData(" \u2003\u3000", "WS")]
+    [InlineData("%\u00B0\u20AC\u066A", "ET")]
+    [InlineData("+-\u207A", "ES")]
+    [InlineData(",.:/\u00A0", "CS")]
+    [InlineData("!(\u02B9\u02C2\u02CF\u02D2\uFD3E\uFD3F\u2605", "ON")]
+    [InlineData("\n\r\u2029", "B")]
+    [InlineData("\t\u001F", "S")]
+    public void Each_character_has_the_class_that_the_Unicode_data_gives_it(string characters, string expected) =>
+        Assert.All(characters.EnumerateRunes(), rune => Assert.Equal((rune.Value, expected), (rune.Value, Bidi.ClassOf(rune).ToString())));
+
+    private static void AssertOrdered(string text, bool rightToLeft, string levels, string seen)
     {
         var runes = text.EnumerateRunes().ToArray();
         var resolved = new byte[runes.Length];
-        Bidi.Resolve([.. runes.Select(Bidi.ClassOf)], resolved, new byte[runes.Length], rightToLeft);
+        Bidi.Resolve(runes, resolved, new byte[runes.Length], rightToLeft);
         var order = new int[runes.Length];
         Bidi.Reorder(resolved, order);
 

@@ -35,6 +35,36 @@ public sealed class LabelTests : DrawingTest
         Assert.Equal(20 * lines.Split('|').Length, label.PreferredHeight);
     }
 
+    [Fact]
+    public void A_word_too_long_for_its_line_is_split_between_clusters_only()
+    {
+        var label = Write("Sniffing", """fontSize="40" """);
+        label.Transform.Size = new Vector2(72, 100);
+        var letters = Letters("Sniffing");
+        var starts = Enumerable.Range(1, 7).Where(i => label.CaretRect(i).Y < label.CaretRect(i - 1).Y).ToList();
+
+        Assert.Contains(letters, letter => letter.Glyphs.IsEmpty);
+        Assert.NotEmpty(starts);
+        Assert.All(starts, start => Assert.False(letters[start].Glyphs.IsEmpty));
+        Assert.InRange(Ink().Width, 0, 72);
+    }
+
+    /// <summary>The lines as they are seen from the left, parted by "|".</summary>
+    [Theory]
+    [InlineData("אבגד הוזח abc def טיכל מנסע פצקר שתאב", "95 40", true, "חזוה דגבא|…כיט abc def")]
+    [InlineData("נועה: hello there my friends", "150 0", false, "hello there… :העונ")]
+    [InlineData("Sami 2 سميرة", "95 0", false, "Sami 2 …يمس")]
+    [InlineData("נועה 2 Sami", "70 0", false, "S… 2 העונ")]
+    public void A_text_cut_short_keeps_the_order_of_its_lines_and_shows_the_cut_where_it_is(
+        string text, string box, bool wrap, string seen)
+    {
+        var paragraph = new Paragraph(Markup.Read(text, new TextStyle(16, FontStyle.Normal), rich: false), Font.Regular, 16, 1);
+        var layout = new TextLayout(paragraph, new TextBox(SceneText.Parse<Vector2>(box), Alignment.Center, wrap, 1, Ellipsis: true));
+
+        var lines = layout.Place().GroupBy(placed => placed.Pen.Y, placed => placed.Letter.Rune.ToString());
+        Assert.Equal(seen, string.Join('|', lines.Select(line => string.Concat(line).Trim())));
+    }
+
     [Theory]
     [InlineData("top-left", -1, 1)]
     [InlineData("center", 0, 0)]

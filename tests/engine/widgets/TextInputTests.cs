@@ -122,6 +122,41 @@ public sealed class TextInputTests : InterfaceTests
     }
 
     [Fact]
+    public void A_selection_in_mixed_directions_marks_its_own_letters_only()
+    {
+        Host.TypeInto("Field", "Ali محمد");
+        Host.PressKeys(Key.Home);
+        Host.PressKeys(Key.Right);
+        Host.PressKeys(Key.Right);
+        for (int step = 0; step < 4; step++)
+            Host.PressKeys(Key.LeftShift, Key.Right);
+
+        var label = input.Label!;
+        var marks = label.SceneObject.Children
+            .Where(child => child.Name.StartsWith("Selection", StringComparison.Ordinal) && child.Get<Image>()!.Enabled)
+            .Select(mark => mark.Transform.ScreenRect())
+            .ToList();
+        Assert.All(Enumerable.Range(0, label.Text.Length), letter => Assert.Equal(
+            (letter, letter is >= 2 and < 6),
+            (letter, marks.Exists(mark => mark.Contains(label.Transform.ToScreen(label.SelectionRects(letter, letter + 1).Single().Center))))));
+    }
+
+    [Fact]
+    public void The_caret_stands_after_what_was_typed_before_a_name_in_the_other_direction()
+    {
+        Host.TypeInto("Field", "נועה");
+        Host.PressKeys(Key.Home);
+        Host.Type("Sam ");
+        var label = input.Label!;
+        var space = label.SelectionRects(3, 4).Single();
+        Assert.Equal(label.Transform.ToScreen(new Vector2(space.Right, space.Center.Y)).X, Host.Find("Caret").Transform.ScreenRect().X, 0.1);
+
+        Host.PressKeys(Key.Left);
+        Host.PressKeys(Key.Right);
+        Assert.Equal(label.Transform.ToScreen(label.CaretRect(4).Center).X, Host.Find("Caret").Transform.ScreenRect().X, 0.1);
+    }
+
+    [Fact]
     public void In_a_name_written_right_to_left_the_arrows_move_the_caret_the_way_they_point()
     {
         Host.TypeInto("Field", "محمد");
