@@ -2,8 +2,7 @@ using Kelvaro.Shared;
 
 namespace Kelvaro;
 
-// One sequence plays it all, so that a tap can skip through it. Times are seconds from its start. Everything that the result
-// says is in place as its panel has faded in, when Continue can first be tapped; only the shards come in after.
+// One sequence plays it all, so that a tap can skip through it. Times are seconds from its start.
 public sealed partial class VictoryScreenController
 {
     private const float Beat = 0.5f;
@@ -23,7 +22,7 @@ public sealed partial class VictoryScreenController
     public SceneObject wonHeading = null!;
     public SceneObject lostHeading = null!;
 
-    /// <summary>Why the match ended, where the castles do not tell it.</summary>
+    /// <summary>Why the match ended, where the castles do not tell it. It comes in with the heading and the portraits.</summary>
     public SmallTranslate endingText = null!;
 
     public VictoryScreenSide ownSide = null!;
@@ -44,12 +43,10 @@ public sealed partial class VictoryScreenController
         AddIntro(timeline, result.didWin);
         AddPlayers(timeline, result);
         TellEnding(result);
-        AddEloChange(timeline, ownSide, result.own);
-        AddEloChange(timeline, enemySide, result.enemy);
-        AddCastleRewards(timeline, TimeAfterSwordAnimations + Beat);
-        float secondsPerRow = Beat / Math.Max(1, result.xpRows.Count());
-        return timeline.Insert(
-            TimeAfterSwordAnimations, xpTable.CountUp(result, secondsPerRow, text => FadeTextIn(text), ownSide.ShowLevel));
+        float at = AddCastleRewards(timeline, 5.5f);
+        AddEloChange(timeline, at, ownSide, result.own);
+        AddEloChange(timeline, at, enemySide, result.enemy);
+        return timeline.Insert(at + 2 * Beat, xpTable.CountUp(result, Beat, text => FadeTextIn(text), ownSide.ShowLevel));
     }
 
     private void AddIntro(Sequence timeline, bool didWin)
@@ -82,14 +79,14 @@ public sealed partial class VictoryScreenController
         ownSide.Prepare(shell.player.playerId, result.own, followsRecord: false);
         enemySide.Prepare(shell.match?.otherPlayer?.playerId, result.enemy, followsRecord: true);
 
-        timeline.Insert(TimeAfterSwordAnimations, FadeTextIn(vsText));
+        timeline.Insert(4, FadeTextIn(vsText));
         foreach (var side in (VictoryScreenSide[])[ownSide, enemySide])
         {
             timeline
-                .Insert(TimeAfterSwordAnimations, side.SlidePortraitIn(Beat))
-                .Insert(TimeAfterSwordAnimations, FadeTextIn(side.eloText))
-                .Insert(TimeAfterSwordAnimations, FadeTextIn(side.eloValueText))
-                .Insert(TimeAfterSwordAnimations, side.SlideCastlesIn(Beat));
+                .Insert(TimeAfterSwordAnimations, side.SlidePortraitIn(1))
+                .Insert(4.5f, FadeTextIn(side.eloText))
+                .Insert(4.5f, FadeTextIn(side.eloValueText))
+                .Insert(5, side.SlideCastlesIn(Beat));
         }
     }
 
@@ -108,23 +105,26 @@ public sealed partial class VictoryScreenController
     }
 
     /// <summary>Each castle is worth a shard, where there is a shop to spend it in.</summary>
-    private void AddCastleRewards(Sequence timeline, float at)
+    /// <returns>When the last one has appeared.</returns>
+    private float AddCastleRewards(Sequence timeline, float at)
     {
         if (GamePanelController.instance?.paymentEnabled != true)
-            return;
+            return at;
 
         foreach (var reward in ownSide.castleRewards.Concat(enemySide.castleRewards))
         {
             timeline.Insert(at, Tween.To(() => reward.Color, color => reward.Color = color, Color.White, Beat / 2));
             at += Beat / 2;
         }
+
+        return at;
     }
 
-    private void AddEloChange(Sequence timeline, VictoryScreenSide side, MatchResult.Side result)
+    private void AddEloChange(Sequence timeline, float at, VictoryScreenSide side, MatchResult.Side result)
     {
         var color = result.eloGain >= 0 ? positiveTextColor : negativeTextColor;
         timeline
-            .Insert(TimeAfterSwordAnimations, FadeTextIn(side.eloChangeText, color))
-            .Insert(TimeAfterSwordAnimations, side.CountElo(result, Beat));
+            .Insert(at, FadeTextIn(side.eloChangeText, color))
+            .Insert(at + Beat, side.CountElo(result, Beat));
     }
 }

@@ -19,7 +19,7 @@ public sealed class VictoryScreenXpTable : Component
     private int oldXp;
     private Action<int>? levelShown;
 
-    /// <summary>Builds the rows, still invisible, and returns the tween that shows them and adds them up one by one.</summary>
+    /// <summary>Builds the rows, still invisible, and returns the tween that brings them in one after the other.</summary>
     /// <param name="levelShown">Told the level at every step of the count, so that other badges can keep up.</param>
     public Tween CountUp(MatchResult result, float secondsPerRow, Func<ColorSetter, Tween> fadeIn, Action<int>? levelShown = null)
     {
@@ -43,7 +43,7 @@ public sealed class VictoryScreenXpTable : Component
             total += amount;
             counting.Insert(index * secondsPerRow, Tween.To(() => before, ShowGain, total, secondsPerRow));
             foreach (var text in row.SceneObject.GetAllInChildren<ColorSetter>())
-                counting.Insert(0, fadeIn(text));
+                counting.Insert(index * secondsPerRow, fadeIn(text));
         }
 
         return counting;

@@ -1,3 +1,4 @@
+using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro;
@@ -7,6 +8,10 @@ public sealed partial class GamePanelController : Component
 {
     public Button fightButton = null!;
     public Button? fightButton2;
+
+    /// <summary>Opens the list of live matches, and can only while there is one.</summary>
+    public Button watchOthersButton = null!;
+
     public SearchingFightController searchingFightController = null!;
 
     /// <summary>Give way to the wait panel during a search.</summary>
@@ -14,6 +19,8 @@ public sealed partial class GamePanelController : Component
 
     /// <summary>The prompt to play the tutorial.</summary>
     public SceneObject tutorialPanel = null!;
+
+    private Collection<Match>? runningForeignMatches;
 
     /// <summary>Null until the menu has first been shown.</summary>
     public static GamePanelController? instance => Published<GamePanelController>.Instance;
@@ -51,6 +58,9 @@ public sealed partial class GamePanelController : Component
 
     protected override void OnStart()
     {
+        runningForeignMatches = Match.GetCollection();
+        runningForeignMatches.ObserveWhole(UpdateMatchList);
+        UpdateMatchList();
         shell.AddOnLogin(SetUpForPlayer);
     }
 
@@ -63,4 +73,6 @@ public sealed partial class GamePanelController : Component
         tutorialPanel.Active = false;
         return true;
     }
+
+    private void UpdateMatchList() => watchOthersButton.Interactable = runningForeignMatches is { Count: > 0 };
 }

@@ -64,7 +64,7 @@ public sealed class HudTour : HudTest
         LetTheTimeRunOut(Ada.Id, 2);
         Ada.Advance(Ada.Shell.match!.moveTimer - TimeLeftController.GetTimestamp() + 0.2);
         Ada.Look("hud-lost-on-time", afterSeconds: 0);
-        Ada.Look("victory-lost-on-time", afterSeconds: 5);
+        Ada.Look("victory-lost-on-time", afterSeconds: 9);
     }
 
     [Theory, MemberData(nameof(Languages))]

@@ -143,7 +143,7 @@ public sealed class VictoryScreenTests : HudTest
 
         Ada.ClickAt(anywhere);
         Ada.Advance(0.6);
-        Assert.Equal((0, "980"), (Screen.initSequenceWrapper.Alpha, TextOf("OwnSide/EloValue")));
+        Assert.Equal((0, "1000"), (Screen.initSequenceWrapper.Alpha, TextOf("OwnSide/EloValue")));
 
         Ada.ClickAt(anywhere);
         AssertShows("Defeat!", "-20", "+0", "15 XP", "Streak", "+5 XP");
@@ -160,18 +160,27 @@ public sealed class VictoryScreenTests : HudTest
     }
 
     [Fact]
-    public async Task The_whole_result_is_on_show_by_the_time_Continue_can_be_tapped()
+    public async Task A_tap_once_the_swords_are_gone_shows_the_final_rating_experience_and_level_before_the_screen_closes()
     {
         await StartAsync();
+        int oldElo = (int)Ada.Player.elo;
+        await Bob.DoAsync("Match.GiveUp");
         Ada.Sync();
-        VictoryScreenController.GameEnded(true, 1000, 20, 16, [0, 10, 1, 20, 3, 5], 980, -16, 2, 0);
-        Ada.StepUntil(() => Screen.resultWrapper.Interactable, 10);
+        Ada.Advance(4);
 
+        // The portraits are in, and the line of why it ended with them, but nothing has been counted yet.
         Assert.Equal(
-            ("+16", "1016", "-16", "964", "35 XP", true),
-            (Shown("OwnSide/EloChange"), Shown("OwnSide/EloValue"), Shown("EnemySide/EloChange"), Shown("EnemySide/EloValue"),
-                Shown("XpAdded"), Screen.xpTable.levelUp.Active));
+            ("Bob gave up.", null, $"{oldElo}", null, null, "1", false),
+            (Shown("Victory/Result/Ending"), Shown("OwnSide/EloChange"), TextOf("OwnSide/EloValue"), Shown("EnemySide/EloChange"),
+                Shown("XpAdded"), TextOf("LevelNumber"), Screen.xpTable.levelUp.Active));
+
+        Ada.ClickAt(anywhere);
+        Assert.Equal(
+            ("+16", $"{oldElo + 16}", "-16", "30 XP", "2", true),
+            (Shown("OwnSide/EloChange"), Shown("OwnSide/EloValue"), Shown("EnemySide/EloChange"), Shown("XpAdded"),
+                TextOf("LevelNumber"), Screen.xpTable.levelUp.Active));
         Assert.All(Screen.xpTable.xpGainTableWrapper.GetAllInChildren<Label>(), row => Assert.Equal(1, row.Color.A));
+        Assert.Equal(GameStateController.View.Game, Ada.View);
     }
 
     [Fact]

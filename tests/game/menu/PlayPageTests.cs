@@ -102,9 +102,7 @@ public sealed class PlayPageTests : MenuWorld
     public async Task A_running_match_can_be_watched_even_if_it_moves_on_during_the_click()
     {
         var ada = World.Join();
-        ada.Click("WatchOthers");
-        ada.FindText("Nobody is playing right now.");
-        ada.PressKeys(Key.Escape);
+        Assert.False(Page.watchOthersButton.Interactable);
         await StartMatchAsync("Bob", "Cleo");
         await StartMatchAsync("Dag", "Edda");
         await StartMatchAsync("Finn", "Gus");
@@ -142,7 +140,14 @@ public sealed class PlayPageTests : MenuWorld
         ada.Sync();
 
         ada.FindText("This match can no longer be watched.");
+        ada.FindText("Nobody is playing right now.");
         Assert.Equal(View.MainMenu, ada.View);
+
+        // With the last match over there is nothing left to watch, and the way there is closed.
+        ada.PressKeys(Key.Escape);
+        ada.Click("WatchOthers");
+        Assert.False(Page.watchOthersButton.Interactable);
+        Assert.DoesNotContain("Nobody is playing right now.", ada.VisibleTexts());
     }
 
     [Fact]
