@@ -92,20 +92,26 @@ internal sealed class Face
 
     private static Shaper Open(SKTypeface typeface)
     {
-        // The shaper reads the font where it lies, so it lies outside the collected heap, for good.
-        using var stream = typeface.OpenStream(out int index);
-        var data = Marshal.AllocHGlobal(stream.Length);
-        stream.Read(data, stream.Length);
+        // The shaper reads the font where the typeface holds it: in memory, or mapped from its file. Only a font that
+        // lies nowhere to be read is copied, outside the collected heap. Either way it stays there for good.
+        var stream = typeface.OpenStream(out int index);
+        var data = stream.GetMemoryBase();
+        if (data == IntPtr.Zero)
+        {
+            data = Marshal.AllocHGlobal(stream.Length);
+            stream.Read(data, stream.Length);
+        }
+
         var blob = new Blob(data, stream.Length, MemoryMode.ReadOnly);
         var face = new HarfBuzzSharp.Face(blob, index);
         var font = new HarfBuzzSharp.Font(face);
         font.SetFunctionsOpenType();
         font.SetScale(ShapedRun.Units, ShapedRun.Units);
-        return new Shaper(blob, face, font);
+        return new Shaper(stream, blob, face, font);
     }
 
-    /// <summary>The font that shapes text, with the face and the data under it, which must live as long.</summary>
-    private sealed record Shaper(Blob Data, HarfBuzzSharp.Face Face, HarfBuzzSharp.Font Font);
+    /// <summary>The font that shapes text, with the face, the data and the stream under it, which must live as long.</summary>
+    private sealed record Shaper(SKStreamAsset Stream, Blob Data, HarfBuzzSharp.Face Face, HarfBuzzSharp.Font Font);
 
     private Face Find(Rune character)
     {
