@@ -18,6 +18,14 @@ internal sealed class Report(TextWriter output)
     public void AtLeast(string what, double value, double target, string unit) =>
         Judge(what, value, unit, $"at least {Format(target, unit)}", value >= target);
 
+    /// <summary>Figures that a benchmark in a process of its own printed, and whether it met its targets.</summary>
+    public void Relay(IEnumerable<string> lines, bool met)
+    {
+        AllMet &= met;
+        foreach (string line in lines)
+            output.WriteLine(line);
+    }
+
     public void Fail(Exception exception)
     {
         AllMet = false;

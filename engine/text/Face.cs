@@ -9,17 +9,25 @@ namespace QZEngine;
 /// <summary>One typeface. It borrows the characters it lacks from the system's fonts. Any thread may use it.</summary>
 internal sealed class Face
 {
-    /// <summary>Enough for the names and labels of many screens; past it, the runs are shaped anew.</summary>
-    private const int KeptRuns = 20_000;
+    /// <summary>
+    /// The runs of all typefaces are kept within this many bytes: the words of many screens and of a long conversation.
+    /// Past it, those unused for longest go, and are shaped anew if they come back.
+    /// </summary>
+    public const long MostKeptBytes = 4 << 20;
 
     private static readonly ConcurrentDictionary<(string Family, int Weight, SKFontStyleSlant Slant), Face> systemFaces = new();
+
+    /// <summary>Guards the runs of all typefaces, which share one order of use.</summary>
+    private static readonly Lock keeping = new();
+
+    /// <summary>The runs in the order of their last use, the longest unused first.</summary>
+    private static readonly LinkedList<(Face Face, string Key)> byUse = [];
 
     private readonly SKTypeface typeface;
     private readonly Lazy<Shaper> shaper;
     private readonly ConcurrentDictionary<Rune, Face> fallbacks = new();
-    private readonly Lock shaping = new();
-    private readonly Dictionary<string, ShapedRun> runs = [];
-    private readonly Dictionary<string, ShapedRun>.AlternateLookup<ReadOnlySpan<char>> runsByText;
+    private readonly Dictionary<string, (ShapedRun Run, LinkedListNode<(Face, string)> Use)> runs = [];
+    private readonly Dictionary<string, (ShapedRun Run, LinkedListNode<(Face, string)> Use)>.AlternateLookup<ReadOnlySpan<char>> runsByText;
 
     private Face(SKTypeface typeface)
     {
@@ -49,38 +57,61 @@ internal sealed class Face
         Edging = SKFontEdging.Antialias,
     };
 
+    /// <summary>How many bytes the runs of all typefaces take.</summary>
+    public static long KeptBytes { get; private set; }
+
     /// <param name="key">The direction, '&lt;' or '&gt;', then the characters as UTF-16.</param>
     public ShapedRun Shape(ReadOnlySpan<char> key, ReadOnlySpan<int> text, Script script)
     {
-        lock (shaping)
+        lock (keeping)
         {
-            if (runsByText.TryGetValue(key, out var run))
-                return run;
+            if (runsByText.TryGetValue(key, out var kept))
+            {
+                byUse.Remove(kept.Use);
+                byUse.AddLast(kept.Use);
+                return kept.Run;
+            }
 
-            if (runs.Count >= KeptRuns)
-                runs.Clear();
-            run = new ShapedRun(this, shaper.Value.Font, text, key[0] == '<', script);
-            runsByText[key] = run;
+            var run = new ShapedRun(this, shaper.Value.Font, text, key[0] == '<', script);
+            string own = key.ToString();
+            runs[own] = (run, byUse.AddLast((this, own)));
+            KeptBytes += BytesOf(own, run);
+            while (KeptBytes > MostKeptBytes && byUse.First!.Value is var (face, oldest) && !ReferenceEquals(oldest, own))
+            {
+                face.runs.Remove(oldest, out var gone);
+                byUse.RemoveFirst();
+                KeptBytes -= BytesOf(oldest, gone.Run);
+            }
+
             return run;
         }
     }
 
+    /// <summary>A run and its key, with about what the dictionary and the order of use spend on them.</summary>
+    private static long BytesOf(string key, ShapedRun run) => run.Bytes + 2L * key.Length + 120;
+
     private static Shaper Open(SKTypeface typeface)
     {
-        // The shaper reads the font where it lies, so it lies outside the collected heap, for good.
-        using var stream = typeface.OpenStream(out int index);
-        var data = Marshal.AllocHGlobal(stream.Length);
-        stream.Read(data, stream.Length);
+        // The shaper reads the font where the typeface holds it: in memory, or mapped from its file. Only a font that
+        // lies nowhere to be read is copied, outside the collected heap. Either way it stays there for good.
+        var stream = typeface.OpenStream(out int index);
+        var data = stream.GetMemoryBase();
+        if (data == IntPtr.Zero)
+        {
+            data = Marshal.AllocHGlobal(stream.Length);
+            stream.Read(data, stream.Length);
+        }
+
         var blob = new Blob(data, stream.Length, MemoryMode.ReadOnly);
         var face = new HarfBuzzSharp.Face(blob, index);
         var font = new HarfBuzzSharp.Font(face);
         font.SetFunctionsOpenType();
         font.SetScale(ShapedRun.Units, ShapedRun.Units);
-        return new Shaper(blob, face, font);
+        return new Shaper(stream, blob, face, font);
     }
 
-    /// <summary>The font that shapes text, with the face and the data under it, which must live as long.</summary>
-    private sealed record Shaper(Blob Data, HarfBuzzSharp.Face Face, HarfBuzzSharp.Font Font);
+    /// <summary>The font that shapes text, with the face, the data and the stream under it, which must live as long.</summary>
+    private sealed record Shaper(SKStreamAsset Stream, Blob Data, HarfBuzzSharp.Face Face, HarfBuzzSharp.Font Font);
 
     private Face Find(Rune character)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using HarfBuzzSharp;
 
@@ -40,6 +41,9 @@ internal sealed class ShapedRun
     }
 
     public Face Face { get; }
+
+    /// <summary>About how much memory the run takes: its object, and its arrays with their headers.</summary>
+    public int Bytes => 40 + 3 * 24 + Unsafe.SizeOf<ShapedGlyph>() * glyphs.Length + 8 * clusters.Length + 4 * Widths.Length;
 
     /// <summary>How far each character moves the pen. A cluster's width is shared by the characters a caret can stand before.</summary>
     public float[] Widths { get; }

@@ -39,7 +39,7 @@ internal static class Typesetter
             if (face is null)
                 letters[start] = new Letter(characters[start].Rune, characters[start].Index, characters[start].Style, null, default, 0, levels[start], bases[start]);
             else
-                Shape(characters, start, end, face, script, letters, levels, bases);
+                ShapeWords(characters, start, end, face, script, letters, levels, bases);
         }
 
         return letters;
@@ -66,6 +66,26 @@ internal static class Typesetter
         UnicodeFunctions.Default.GetScript(rune.Value) is var script && (script == Script.Inherited || script == Script.Unknown)
             ? Script.Common
             : script;
+
+    /// <summary>
+    /// Shapes each word with the spaces after it on its own, as nothing joins or kerns across a space: so a word is
+    /// shaped once wherever it stands, and a key typed into a field shapes only the word it changes.
+    /// </summary>
+    private static void ShapeWords(
+        IReadOnlyList<StyledRune> characters, int start, int end, Face face, Script script, Letter[] letters, byte[] levels, byte[] bases)
+    {
+        for (int word = start, next; word < end; word = next)
+        {
+            for (next = word + 1; next < end && !StartsWord(characters[next - 1].Rune, characters[next].Rune); next++)
+            {
+            }
+
+            Shape(characters, word, next, face, script, letters, levels, bases);
+        }
+
+        static bool StartsWord(Rune before, Rune rune) =>
+            Rune.IsWhiteSpace(before) && !Rune.IsWhiteSpace(rune) && ShapedRun.StartsCharacter(rune.Value);
+    }
 
     private static void Shape(
         IReadOnlyList<StyledRune> characters, int start, int end, Face face, Script script, Letter[] letters, byte[] levels, byte[] bases)

@@ -9,7 +9,7 @@ namespace QZEngine;
 /// The pictures that were rasterised lately. Beyond its budget it lets go of those unused for longest. A raster that
 /// would hold up a frame is made by the platform's workers, and comes into the cache at the start of a later frame.
 /// </summary>
-public sealed class RasterCache : IDisposable
+public sealed class RasterCache : IRasterStock, IDisposable
 {
     /// <summary>The cache holds at least this much before it lets go of rasters.</summary>
     private const long LeastBudget = 16 << 20;
@@ -21,8 +21,11 @@ public sealed class RasterCache : IDisposable
 
     /// <summary>The rasters in the order they were last used in, the longest unused first.</summary>
     private readonly LinkedList<RasterKey> inUse = [];
-    private readonly HashSet<RasterKey> ordered = [];
-    private readonly ConcurrentQueue<(RasterKey Key, SKImage? Image)> arrived = new();
+    private readonly Dictionary<RasterKey, RasterOrder> ordered = [];
+
+    /// <summary>Rasters that failed on the workers and in the frame, which are not tried again.</summary>
+    private readonly HashSet<RasterKey> broken = [];
+    private readonly ConcurrentQueue<(RasterOrder Order, SKImage? Image, bool Left)> arrived = new();
     private readonly Stage stage;
     private readonly Action wake;
     private int frame;
@@ -42,6 +45,10 @@ public sealed class RasterCache : IDisposable
 
     public long BudgetBytes { get; set; } = LeastBudget;
     public long Bytes { get; private set; }
+
+    /// <summary>Makes a raster; a test may have it fail.</summary>
+    internal Func<RasterKey, SKImage> Rasterize { get; set; } =
+        static key => key.Sprite.Rasterize(key.Width, key.Height, key.Border, key.Turn, key.Tile);
 
     /// <summary>How many times a picture has been rasterised.</summary>
     public int Made { get; private set; }
@@ -75,78 +82,41 @@ public sealed class RasterCache : IDisposable
 
     internal bool Has(in RasterKey key) => rasters.ContainsKey(key);
 
+    bool IRasterStock.Has(in RasterKey key) => Has(key);
+
+    RasterKey? IRasterStock.LargestOf(Sprite sprite) => LargestOf(sprite);
+
     /// <summary>The raster at once, made here if it has to be.</summary>
-    internal SKImage Get(in RasterKey key)
+    internal SKImage GetOrMake(in RasterKey key)
     {
         ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(rasters, key);
         if (!Unsafe.IsNullRef(ref known))
         {
-            if (known.LastUsed != frame)
-            {
-                known.LastUsed = frame;
-                inUse.Remove(known.InUse);
-                inUse.AddLast(known.InUse);
-            }
-
+            Use(ref known);
             return known.Image;
         }
 
-        var image = key.Sprite.Rasterize(key.Width, key.Height, key.Border, key.Turn, key.Tile);
+        var image = Rasterize(key);
         Keep(key, image, frame);
         return image;
     }
 
-    /// <summary>Whether a raster is there. If not, a worker makes it, and its arrival draws the frame again.</summary>
-    internal bool IsAtHand(in RasterKey key)
-    {
-        if (Has(key))
-            return true;
-
-        Order(key);
-        return false;
-    }
-
-    /// <summary>Has a worker make a raster, unless one is on it already.</summary>
+    /// <summary>
+    /// Has a worker make a raster, unless one is on it already, and its arrival draws the frame again. An order is
+    /// dropped unless a frame asks for it again before a worker gets to it. A raster that is kept counts as used.
+    /// </summary>
     internal void Order(RasterKey key)
     {
-        if (Has(key) || !ordered.Add(key))
-            return;
-
-        Task.Factory.StartNew(
-            () =>
-            {
-                SKImage? image = null;
-                try
-                {
-                    image = key.Sprite.Rasterize(key.Width, key.Height, key.Border, key.Turn, key.Tile);
-                }
-                catch (Exception exception)
-                {
-                    Log.Exception(exception, $"Rasterising {key.Sprite}");
-                }
-
-                arrived.Enqueue((key, image));
-                if (disposed)
-                    TakeArrivals();
-                else
-                    stage.Post(wake);
-            },
-            CancellationToken.None,
-            TaskCreationOptions.DenyChildAttach,
-            stage.Platform.Workers);
+        ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(rasters, key);
+        if (!Unsafe.IsNullRef(ref known))
+            Use(ref known);
+        else if (ordered.TryGetValue(key, out var order))
+            order.Want(frame);
+        else if (!broken.Contains(key))
+            Start(ordered[key] = new RasterOrder(key, frame));
     }
 
-    /// <summary>A raster if it is there; if not, a worker makes it, and meanwhile the largest plain one at hand will do.</summary>
-    internal RasterKey OrLargestAtHand(in RasterKey wanted)
-    {
-        if (Has(wanted) || LargestOf(wanted.Sprite) is not { } atHand)
-            return wanted;
-
-        Order(wanted);
-        return atHand;
-    }
-
-    private RasterKey? LargestOf(Sprite sprite)
+    internal RasterKey? LargestOf(Sprite sprite)
     {
         RasterKey? best = null;
         foreach (var key in rasters.Keys)
@@ -158,32 +128,50 @@ public sealed class RasterCache : IDisposable
         return best;
     }
 
-    /// <summary>Takes in what the workers have made since the last frame.</summary>
+    /// <summary>
+    /// Takes in what the workers have made since the last frame. One that failed is tried once more; if that fails too,
+    /// it is made here, in the frame, unless nobody wants it any more.
+    /// </summary>
     internal void TakeArrivals()
     {
         while (arrived.TryDequeue(out var arrival))
         {
+            var (order, image, left) = arrival;
             if (disposed)
             {
-                arrival.Image?.Dispose();
+                image?.Dispose();
                 continue;
             }
 
-            // One that failed stays ordered, so that it is not tried again in every frame.
-            if (arrival.Image is not { } image)
+            if (image is null && !left && order.Failures == 0)
+            {
+                order.Retry(frame);
+                Start(order);
                 continue;
+            }
 
-            ordered.Remove(arrival.Key);
-            if (Has(arrival.Key))
+            ordered.Remove(order.Key);
+            if (image is null)
+            {
+                if (!left && order.WantedIn >= frame - 1)
+                    MakeHere(order.Key);
+            }
+            else if (Has(order.Key))
                 image.Dispose();
             else
-                Keep(arrival.Key, image, frame - 1);
+                Keep(order.Key, image, frame - 1);
         }
     }
 
     /// <summary>What this frame showed is kept even beyond the budget, or it would be rasterised anew in every frame.</summary>
     internal void EndFrame()
     {
+        foreach (var order in ordered.Values)
+        {
+            if (order.WantedIn != frame)
+                order.Drop();
+        }
+
         if (grew && Bytes > BudgetBytes)
             Trim();
         grew = false;
@@ -191,6 +179,54 @@ public sealed class RasterCache : IDisposable
     }
 
     private static long SizeOf(SKImage image) => 4L * image.Width * image.Height;
+
+    private void Use(ref (SKImage Image, LinkedListNode<RasterKey> InUse, int LastUsed) known)
+    {
+        if (known.LastUsed == frame)
+            return;
+
+        known.LastUsed = frame;
+        inUse.Remove(known.InUse);
+        inUse.AddLast(known.InUse);
+    }
+
+    private void Start(RasterOrder order) => Task.Factory.StartNew(
+        () =>
+        {
+            SKImage? image = null;
+            bool left = !order.TryStart();
+            try
+            {
+                image = left ? null : Rasterize(order.Key);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"Rasterising {order.Key.Sprite}");
+            }
+
+            arrived.Enqueue((order, image, left));
+            if (disposed)
+                TakeArrivals();
+            else
+                stage.Post(wake);
+        },
+        CancellationToken.None,
+        TaskCreationOptions.DenyChildAttach,
+        stage.Platform.Workers);
+
+    /// <summary>Makes a raster that the workers failed to make; one that cannot be made at all is never ordered again.</summary>
+    private void MakeHere(in RasterKey key)
+    {
+        try
+        {
+            Keep(key, Rasterize(key), frame);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"Rasterising {key.Sprite}");
+            broken.Add(key);
+        }
+    }
 
     private void Keep(in RasterKey key, SKImage image, int lastUsed)
     {

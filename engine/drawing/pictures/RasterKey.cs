@@ -13,6 +13,8 @@ internal readonly record struct RasterKey(
     public const int MostPixels = 3840 * 2160;
     public const int TileSide = 256;
 
+    public SKSizeI Size => new(Width, Height);
+
     /// <summary>Whether the raster is the whole picture, evenly stretched, and so can be shown at any size and angle.</summary>
     public bool IsPlain => Border == default && Turn == 0;
 

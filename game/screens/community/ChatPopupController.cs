@@ -11,6 +11,9 @@ public sealed class ChatPopupController : Component
     /// <summary>How near the most that a line may hold its counter comes into view.</summary>
     private const int CountedCharacters = 100;
 
+    /// <summary>The most lines on show, as many as the server gives a conversation that opens, so that a long one stops growing.</summary>
+    private const int LinesKept = 1000;
+
     public CommunityController parentCtrl = null!;
     public PlayerPortraitController playerPortraitController = null!;
     public SceneObject onlineMarker = null!;
@@ -109,6 +112,9 @@ public sealed class ChatPopupController : Component
             LabelIn(bubble, "Said").Text = line.text ?? "";
             LabelIn(bubble, "Written").Text = WhenWritten(line);
         }
+
+        foreach (var oldest in chatLineContainer.Children.SkipLast(LinesKept).ToList())
+            oldest.Destroy();
 
         emptyNotice.Active = conversation.Count == 0;
         WantsFrames = true;

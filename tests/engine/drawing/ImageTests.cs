@@ -135,14 +135,14 @@ public sealed class ImageTests : DrawingTest
         var rasters = Renderer.Rasters;
         var halves = Sprite.Named("halves");
         foreach (int width in (int[])[20, 40, 60])
-            rasters.Get(Sized(width));
+            rasters.GetOrMake(Sized(width));
         rasters.EndFrame();
-        rasters.Get(Sized(20));
+        rasters.GetOrMake(Sized(20));
         rasters.EndFrame();
 
         // Down to three quarters of the budget: the two unused since the first frame go, not the one used since.
         rasters.BudgetBytes = 12_000;
-        rasters.Get(Sized(30));
+        rasters.GetOrMake(Sized(30));
         rasters.EndFrame();
 
         Assert.Equal([true, false, false, true], [.. ((int[])[20, 40, 60, 30]).Select(width => rasters.Has(Sized(width)))]);
@@ -212,6 +212,54 @@ public sealed class ImageTests : DrawingTest
         Assert.Equal(made + ordered, Renderer.Rasters.Made);
         Host.Step();
         Assert.False(Host.Stage.NeedsRedraw);
+    }
+
+    [Fact]
+    public void Tiles_panned_out_of_view_before_a_worker_starts_on_them_are_never_made()
+    {
+        var picture = Show("""<Object size="2400 2000"><Image sprite="halves" /></Object>""").Transform;
+        Host.Render().Dispose();
+
+        picture.AnchoredPosition = new Vector2(500, 400);
+        DrawBeforeTheWorkers();
+        int orderedThere = Host.Workers.Waiting;
+        picture.AnchoredPosition = new Vector2(-500, -400);
+        DrawBeforeTheWorkers();
+        int orderedHere = Host.Workers.Waiting - orderedThere, made = Renderer.Rasters.Made;
+        Host.Render().Dispose();
+
+        Assert.InRange(orderedThere, 2, 9);
+        Assert.InRange(orderedHere, 1, 8);
+        Assert.Equal(made + orderedHere, Renderer.Rasters.Made);
+        Assert.Equal(0, Renderer.Rasters.Ordered);
+
+        void DrawBeforeTheWorkers()
+        {
+            Host.Stage.Step();
+            using var bitmap = new SKBitmap(200, 200);
+            using var canvas = new SKCanvas(bitmap);
+            Renderer.Draw(canvas);
+        }
+    }
+
+    [Fact]
+    public void A_raster_that_fails_on_the_workers_is_tried_once_more_and_then_made_in_the_frame()
+    {
+        var picture = Show("""<Object size="50"><Image sprite="halves" /></Object>""").Transform;
+        DrawFrame();
+        var rasterize = Renderer.Rasters.Rasterize;
+        int tries = 0;
+        Renderer.Rasters.Rasterize = key => key.Width == 80 && tries++ < 2 ? throw new OutOfMemoryException() : rasterize(key);
+
+        picture.LocalScale = new Vector3(1.6f);
+        for (int frame = 0; frame < 6; frame++)
+            DrawFrame();
+
+        Assert.Equal(3, tries);
+        Assert.True(Renderer.Rasters.Has(new RasterKey(Sprite.Named("halves"), 80, 80)));
+        Assert.Equal(0, Renderer.Rasters.Ordered);
+        Assert.False(Host.Stage.NeedsRedraw);
+        Assert.Equal(2, Host.Errors.Count(error => error.Contains("halves")));
     }
 
     [Fact]

@@ -87,6 +87,26 @@ public sealed class ChatTests : SocialTest
     }
 
     [Fact]
+    public void A_long_conversation_keeps_on_show_as_many_lines_as_it_opens_with()
+    {
+        int hob = Server.AddPlayer("Hob");
+        var ada = World.Join("Ada");
+        Say(hob, ada.Id, "Line 0");
+        OpenPage(ada, "CommunityTab");
+        ClickInRow(ada, hob, "Chat");
+
+        Server.Use(backend =>
+        {
+            for (int line = 1; line <= 1000; line++)
+                backend.Chats.Write(hob, ada.Id, $"Line {line}");
+        });
+        ada.Sync();
+
+        var lines = Lines(ada);
+        Assert.Equal((1000, "Line 1", "Line 1000"), (lines.Count, lines[0], lines[^1]));
+    }
+
+    [Fact]
     public void A_word_too_long_for_its_bubble_is_broken_rather_than_shrunk()
     {
         int hob = Server.AddPlayer("Hob");
