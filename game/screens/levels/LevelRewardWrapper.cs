@@ -12,23 +12,10 @@ public sealed class LevelRewardWrapper : Component
     public Card card = null!;
     public Label xpText = null!;
 
-    private int neededXp;
-
     public void Init(int cardTypeId, int neededXp)
     {
         DeckBuildingController.AddCardAction(card, cardTypeId);
-        this.neededXp = neededXp;
-        ShowCollected(false);
-    }
-
-    /// <summary>A card that has been won says so, rather than what it took. The word follows a change of language.</summary>
-    public void ShowCollected(bool collected)
-    {
-        var word = xpText.SceneObject.GetOrAdd<SmallTranslate>();
-        if (collected)
-            word.SetKey("Map.Unlocked");
-        else
-            (word.key, xpText.Text) = (null, $"{neededXp} XP");
+        xpText.Text = $"{neededXp} XP";
     }
 
     public void Clicked()

@@ -41,11 +41,8 @@ public sealed class LevelStop : Component
         levelPoint.SceneObject.Active = ahead <= 2;
         levelPoint.Color = ahead switch { <= 0 => reachedColour, 1 => Color.White, _ => distantColour };
         levelRewardPosition.Active = ahead <= 1;
-        if (!levelRewardPosition.Active)
-            return;
-
-        reward.card.SetOrangeBorderActive(ahead == 1);
-        reward.ShowCollected(ahead <= 0);
+        if (levelRewardPosition.Active)
+            reward.card.SetOrangeBorderActive(ahead == 1);
     }
 
     private LevelRewardWrapper GenerateReward()

@@ -56,21 +56,6 @@ public sealed class ProgressTests : MapTest
         AssertStandsHalfwayThrough(ada, to, island);
     }
 
-    [Fact]
-    public void A_reward_that_has_been_won_says_so_and_the_next_one_what_it_takes()
-    {
-        var ada = JoinAtLevel(4);
-        Assert.Equal(["Unlocked", "Unlocked", "Unlocked", $"{Balancing.GetXpForLevel(5)} XP"], Bands(2, 3, 4, 5));
-
-        GainUpTo(ada, 5);
-        ada.Advance(Journey);
-        ada.PressKeys(Key.Escape);
-        ada.Advance(Journey);
-        Assert.Equal(["Unlocked", $"{Balancing.GetXpForLevel(6)} XP"], Bands(5, 6));
-
-        string[] Bands(params int[] levels) => [.. levels.Select(level => Stop(ada, level).reward.xpText.Text)];
-    }
-
     [Theory]
     [InlineData(5, 12, false, true)]
     [InlineData(25, 27, true, false)]
