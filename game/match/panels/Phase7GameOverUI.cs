@@ -17,12 +17,8 @@ public sealed class Phase7GameOverUI : PhasePanel
         winnerText.SetReplacement(winner.panel.playerName);
 
         var loser = winner.opponent;
-        bool isOwnLoss = loser.playerId == shell.player.playerId;
-        string? key = shell.match?.EndingKey(loser.playerId, winner.alreadyScoredLanes, isOwnLoss);
-        endingText.SceneObject.Active = key is not null;
-        endingText.SetReplacement(loser.panel.playerName);
-        if (key is not null && key != endingText.key)
-            endingText.SetKey(key);
+        EndingLine.Tell(endingText, loser.playerId, winner.alreadyScoredLanes, loser.playerId == shell.player.playerId,
+            loser.panel.playerName);
     }
 
     protected override void OnEnable()

@@ -94,14 +94,8 @@ public sealed partial class VictoryScreenController
     {
         var shell = GameStateController.instance;
         int? loserId = result.didWin ? shell.match?.otherPlayer?.playerId : shell.player.playerId;
-        var winner = result.didWin ? result.own : result.enemy;
-        string? key = loserId is { } id ? shell.match?.EndingKey(id, winner.wonLanes, isOwnLoss: !result.didWin) : null;
-        endingText.SceneObject.Active = key is not null;
-        if (key is null)
-            return;
-
-        endingText.SetKey(key);
-        endingText.SetReplacement(Game.instance?.GetMatchPlayer(loserId ?? 0)?.panel.playerName ?? "");
+        string loserName = Game.instance?.GetMatchPlayer(loserId ?? 0)?.panel.playerName ?? "";
+        EndingLine.Tell(endingText, loserId, (result.didWin ? result.own : result.enemy).wonLanes, !result.didWin, loserName);
     }
 
     /// <summary>Each castle is worth a shard, where there is a shop to spend it in.</summary>
