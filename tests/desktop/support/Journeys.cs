@@ -72,7 +72,7 @@ internal static class Journeys
             ("profile", 57, 516, 170, Blue),
             ("community", 170, 402, 192, Green),
             ("contest", 398, 60, 730, Blue),
-            ("deck", 511, 378, 592, new(42, 103, 158)),
+            ("deck", 511, 430, 586, new(62, 132, 193)),
             ("play", 284, 34, 827, Blue),
         ];
         foreach (var (page, tab, x, y, mark) in pages)

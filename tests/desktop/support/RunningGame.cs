@@ -79,13 +79,34 @@ internal sealed class RunningGame : IDisposable
         return found!;
     }
 
-    /// <summary>Waits until the pixel shows about that colour: the mark of a button, a glow, a highlight.</summary>
-    public Task SeeAsync(string what, int x, int y, SKColor colour) => Eventually.Holds(what, () =>
+    /// <summary>
+    /// Waits until the pixel shows about that colour: the mark of a button, a glow, a highlight. A picture of the window that
+    /// never showed it is kept in the temporary folder, and the failure says where.
+    /// </summary>
+    public async Task SeeAsync(string what, int x, int y, SKColor colour)
     {
-        using var picture = Picture();
-        var seen = picture.GetPixel(x, y);
-        return Math.Abs(seen.Red - colour.Red) + Math.Abs(seen.Green - colour.Green) + Math.Abs(seen.Blue - colour.Blue) < 60;
-    });
+        try
+        {
+            await Eventually.Holds(what, () =>
+            {
+                using var picture = Picture();
+                var seen = picture.GetPixel(x, y);
+                return Math.Abs(seen.Red - colour.Red) + Math.Abs(seen.Green - colour.Green) + Math.Abs(seen.Blue - colour.Blue) < 60;
+            });
+        }
+        catch (TimeoutException failure)
+        {
+            using var picture = Picture();
+            string kept = Path.Combine(Path.GetTempPath(), $"kelvaro-not-seen-{Environment.ProcessId}-{what.Replace(' ', '-')}.png");
+            using (var file = File.Create(kept))
+                picture.Encode(file, SKEncodedImageFormat.Png, 100);
+            string[] lines = Log.Split('\n');
+            throw new TimeoutException(
+                $"{failure.Message} At ({x}, {y}) the window shows {picture.GetPixel(x, y)}, not {colour}; it is kept as {kept}. " +
+                $"The log ends:\n{string.Join('\n', lines[Math.Max(0, lines.Length - 40)..])}",
+                failure);
+        }
+    }
 
     /// <summary>The id of the player who has signed in, as the log tells it; empty before then.</summary>
     public string PlayerId => Regex.Match(Log, @"Subscribed to player2_(\d+)\n").Groups[1].Value;
