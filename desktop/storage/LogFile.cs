@@ -34,8 +34,9 @@ internal sealed class LogFile : IDisposable
             LogLevel.Warning => "WRN",
             _ => "ERR",
         };
-        byte[] line = Encoding.UTF8.GetBytes(
-            string.Create(CultureInfo.InvariantCulture, $"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level} {$"{entry.Text}\n{entry.StackTrace}".TrimEnd()}{Environment.NewLine}"));
+        string text = $"{entry.Text}\n{entry.StackTrace}".TrimEnd();
+        byte[] line = Encoding.UTF8.GetBytes(string.Create(
+            CultureInfo.InvariantCulture, $"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level} {text}{Environment.NewLine}"));
 
         lock (gate)
         {
@@ -85,7 +86,8 @@ internal sealed class LogFile : IDisposable
     {
         try
         {
-            var opened = new FileStream(data[FileName], FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var opened =
+                new FileStream(data[FileName], FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             size = opened.Length;
             return opened;
         }

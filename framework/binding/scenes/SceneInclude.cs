@@ -85,7 +85,9 @@ public sealed class SceneInclude : Component
             var anchor = roots.Select(root => root.GetInChildren<SceneIncludeAnchor>(includeInactive: true))
                 .FirstOrDefault(found => found is not null);
             if (anchor is not null)
-                loads.Note(copied ? $"Linking a copy of the scene {load.name}. Listeners: {load.listeners}" : $"Linking original scene {load.name}");
+                loads.Note(copied
+                    ? $"Linking a copy of the scene {load.name}. Listeners: {load.listeners}"
+                    : $"Linking original scene {load.name}");
 
             // What the others waiting for the scene will take; the loaded scene keeps it dormant until then.
             foreach (var content in anchor is null ? roots : [anchor.SceneObject])
@@ -141,7 +143,9 @@ public sealed class SceneInclude : Component
         Loads.Included?.Invoke(content);
     }
 
-    /// <summary>One scene, loaded out of sight so that only what is taken ever comes to life, and only in its new place.</summary>
+    /// <summary>
+    /// One scene, loaded out of sight so that only what is taken ever comes to life, and only in its new place.
+    /// </summary>
     private sealed class SceneLoad(string name, int layer)
     {
         public readonly string name = name;

@@ -100,7 +100,8 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
     /// A server that answers the handshake with anything but a WebSocket, or does not answer it at all, is no game server;
     /// one that cannot be reached may be one that is down.
     /// </summary>
-    private static async Task HandshakeAsync(ClientWebSocket socket, Uri address, CancellationTokenSource abort, TimeProvider clock)
+    private static async Task HandshakeAsync(
+        ClientWebSocket socket, Uri address, CancellationTokenSource abort, TimeProvider clock)
     {
         using var patience = new CancellationTokenSource(handshakePatience, clock);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(abort.Token, patience.Token);
@@ -110,11 +111,13 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
         }
         catch (Exception failure) when (!abort.IsCancellationRequested && patience.IsCancellationRequested)
         {
-            throw new ForeignAnswerException($"it took the connection, but said nothing within {handshakePatience.TotalSeconds} s", failure);
+            throw new ForeignAnswerException(
+                $"it took the connection, but said nothing within {handshakePatience.TotalSeconds} s", failure);
         }
         catch (Exception failure) when (!abort.IsCancellationRequested && IsForeign(failure))
         {
-            string status = socket.HttpStatusCode == 0 ? "" : $"it answered {(int)socket.HttpStatusCode} {socket.HttpStatusCode}: ";
+            string status =
+                socket.HttpStatusCode == 0 ? "" : $"it answered {(int)socket.HttpStatusCode} {socket.HttpStatusCode}: ";
             throw new ForeignAnswerException(status + Cause(failure), failure);
         }
     }

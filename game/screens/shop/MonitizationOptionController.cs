@@ -86,7 +86,8 @@ public sealed class MonitizationOptionController : AccountScreen
         else if (hours < HoursCountedAsSuch)
             durationText.SetKey("MonitizationOption.Duration", "{{hours}}", $"{hours}");
         else
-            durationText.SetKey("MonitizationOption.DurationDays", "{{days}}", $"{Math.Round(hours / 24.0, MidpointRounding.AwayFromZero)}");
+            durationText.SetKey(
+                "MonitizationOption.DurationDays", "{{days}}", $"{Math.Round(hours / 24.0, MidpointRounding.AwayFromZero)}");
     }
 
     private static int HoursUntil(int timestamp) =>

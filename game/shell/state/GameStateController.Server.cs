@@ -62,7 +62,9 @@ public sealed partial class GameStateController
         link.Active = true;
     }
 
-    /// <summary>A local server that ended is started again by its host, perhaps elsewhere, or else given up as at the start.</summary>
+    /// <summary>
+    /// A local server that ended is started again by its host, perhaps elsewhere, or else given up as at the start.
+    /// </summary>
     private void Follow(ILocalServer local)
     {
         var stage = Stage;

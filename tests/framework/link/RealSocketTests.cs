@@ -96,11 +96,16 @@ public sealed class RealSocketTests : IDisposable
     }
 
     [Theory]
-    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nhello", "The server returned status code '200' when status code '101' was expected.")]
+    [InlineData(
+        "HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nhello",
+        "The server returned status code '200' when status code '101' was expected.")]
     [InlineData("", "it took the connection, but said nothing within 5 s")]
     [InlineData(null, "The response ended prematurely")]
-    [InlineData("HTTP/1.0 404 File not found\r\nConnection: close\r\n\r\n", "it answered 404 NotFound: Unable to connect to the remote server: ")]
-    public async Task An_address_that_answers_as_no_game_server_does_is_told_from_one_that_is_down_with_its_cause(string? answer, string cause)
+    [InlineData(
+        "HTTP/1.0 404 File not found\r\nConnection: close\r\n\r\n",
+        "it answered 404 NotFound: Unable to connect to the remote server: ")]
+    public async Task An_address_that_answers_as_no_game_server_does_is_told_from_one_that_is_down_with_its_cause(
+        string? answer, string cause)
     {
         var errors = new List<object?>();
         ConnectionManager.On(EventType.Error, errors.Add);
@@ -112,7 +117,8 @@ public sealed class RealSocketTests : IDisposable
         StepWhenNetworkIsDone();
 
         Assert.Contains(cause, link.foreignAnswer);
-        Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning && entry.Text.StartsWith("The address does not answer as a game server: ", StringComparison.Ordinal));
+        Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning
+            && entry.Text.StartsWith("The address does not answer as a game server: ", StringComparison.Ordinal));
         Assert.Contains(cause, $"{Assert.Single(errors)}");
 
         server.Dispose();

@@ -40,7 +40,8 @@ public sealed class ConnectionTests : ClientTest
         await Server.StopAsync();
         ada.Advance(11);
 
-        string[] lines = [.. ada.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("We are offline for ", StringComparison.Ordinal))];
+        string[] lines = [.. ada.Logged.Select(entry => entry.Text)
+            .Where(text => text.StartsWith("We are offline for ", StringComparison.Ordinal))];
         Assert.InRange(lines.Length, 9, 11);
         Assert.Matches(@"^We are offline for [\d.]+s\. And last INet connection loss was -?[\d.]+s ago$", lines[^1]);
     }
@@ -56,7 +57,8 @@ public sealed class ConnectionTests : ClientTest
 
         client.FindText(Explanation);
         client.FindText($"The address {web.LocalEndpoint} does not answer as a game server.");
-        Assert.Contains(client.Logged, entry => entry.Text.EndsWith("status code '200' when status code '101' was expected.", StringComparison.Ordinal));
+        Assert.Contains(client.Logged, entry =>
+            entry.Text.EndsWith("status code '200' when status code '101' was expected.", StringComparison.Ordinal));
 
         static async Task AnswerAsAWebServerAsync(TcpListener web)
         {
@@ -194,7 +196,8 @@ public sealed class ConnectionTests : ClientTest
 
         local.Move(new Uri("ws://127.0.0.1:1"));
         ada.Advance(7);
-        Assert.Contains(ada.Logged, entry => entry.Text.StartsWith("ReConnecting to ws://127.0.0.1:1/", StringComparison.Ordinal));
+        Assert.Contains(
+            ada.Logged, entry => entry.Text.StartsWith("ReConnecting to ws://127.0.0.1:1/", StringComparison.Ordinal));
 
         local.Lose(BrokenServer.Reason);
         ada.ExpectError(BrokenServer.Reason);
