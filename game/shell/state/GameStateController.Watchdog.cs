@@ -119,7 +119,7 @@ public sealed partial class GameStateController
             return;
 
         string address = Uri.TryCreate(Config.websocketUrl, UriKind.Absolute, out var url) ? url.Authority : Config.websocketUrl;
-        foreignAnswerText.Text = Language.txt["NoConnection.NotAGameServer"].Replace("{{address}}", address);
+        foreignAnswerText.Text = Translate.FillIn(Language.txt["NoConnection.NotAGameServer"], ("address", address));
         foreignAnswerText.SceneObject.SetActive(isForeign);
     }
 }
