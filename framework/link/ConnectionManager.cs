@@ -43,7 +43,7 @@ public sealed partial class ConnectionManager : Component, ISocketListener
     }
 
     /// <summary>Why the last attempt found no game server at the address; null once one connects or cannot be reached.</summary>
-    public string? foreignAnswer => Volatile.Read(ref lastForeignAnswer);
+    public string? ForeignAnswer => Volatile.Read(ref lastForeignAnswer);
 
     void ISocketListener.OnOpen()
     {

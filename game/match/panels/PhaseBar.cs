@@ -70,13 +70,13 @@ public sealed class PhaseBar : ViewModel
         // Only for a decision that the board shows: the record changes at once, and the board reads it a moment later.
         canMoveAtRandom = isOwnTurn && isWaiting && game.currentActivePhase is Game.Phase.Recruitment1
                 or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction
-            && game.shownState != stateAtRandomMove && game.shownState == GameStateController.instance.match?.currentState;
+            && game.ShownState != stateAtRandomMove && game.ShownState == GameStateController.instance.match?.currentState;
         shown?.Refresh(game);
     }
 
     public void RequestRandomMove()
     {
-        (stateAtRandomMove, canMoveAtRandom) = (Game.instance?.shownState, false);
+        (stateAtRandomMove, canMoveAtRandom) = (Game.instance?.ShownState, false);
         Game.instance?.RequestRandomMove();
     }
 

@@ -8,7 +8,7 @@ public sealed class CommunityChatOffer : Component
 
     protected override void OnEnable()
     {
-        bool hasChat = ClientConfiguration.instance.hasCommunityChat;
+        bool hasChat = ClientConfiguration.instance.HasCommunityChat;
         offers.ForEach(offer => offer.Active = hasChat);
         absence?.Active = !hasChat;
     }

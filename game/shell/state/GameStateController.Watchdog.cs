@@ -96,7 +96,7 @@ public sealed partial class GameStateController
             connectionLostImage?.SetActive(true);
         }
 
-        TellOfForeignAnswer(connection.foreignAnswer is not null);
+        TellOfForeignAnswer(connection.ForeignAnswer is not null);
 
         if (lastOutageLog is null || now - lastOutageLog >= OutageLogInterval)
         {

@@ -116,7 +116,7 @@ public sealed class RealSocketTests : IDisposable
             host.Advance(5.1);
         StepWhenNetworkIsDone();
 
-        Assert.Contains(cause, link.foreignAnswer);
+        Assert.Contains(cause, link.ForeignAnswer);
         Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning
             && entry.Text.StartsWith("The address does not answer as a game server: ", StringComparison.Ordinal));
         Assert.Contains(cause, $"{Assert.Single(errors)}");
@@ -124,7 +124,7 @@ public sealed class RealSocketTests : IDisposable
         server.Dispose();
         host.Advance(1.1);
         StepWhenNetworkIsDone();
-        Assert.Null(link.foreignAnswer);
+        Assert.Null(link.ForeignAnswer);
         Assert.Contains("Connection refused", $"{errors[^1]}");
     }
 
