@@ -29,8 +29,9 @@ public sealed partial class SourceRuleTests
     [Fact]
     public void Every_line_keeps_to_the_width_and_the_framework_and_the_game_fill_texts_through_one_helper()
     {
-        string setting = WidthSetting.Match(File.ReadAllText(Path.Combine(Root, ".editorconfig"))).Groups[1].Value;
-        int width = int.Parse(setting, CultureInfo.InvariantCulture);
+        var setting = WidthSetting.Match(File.ReadAllText(Path.Combine(Root, ".editorconfig")));
+        Assert.True(setting.Success, ".editorconfig gives no max_line_length.");
+        int width = int.Parse(setting.Groups[1].Value, CultureInfo.InvariantCulture);
 
         string[] faults = [..
             from file in SourcesUnder(Root)
