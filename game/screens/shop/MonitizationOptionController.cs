@@ -7,9 +7,6 @@ namespace Kelvaro;
 /// <summary>One boost in the shop: its price and its button or, while it is active, the hours it has left.</summary>
 public sealed class MonitizationOptionController : AccountScreen
 {
-    private const int DailyXp = 10;
-    private const int BoostedDailyXp = 50;
-
     public PaymentShopController parentCtrl = null!;
     public Label priceText = null!;
     public SmallTranslate titleText = null!;
@@ -44,7 +41,7 @@ public sealed class MonitizationOptionController : AccountScreen
             return;
 
         if (optionType == PaymentOption.Type.FreeDailyXP)
-            titleText.SetReplacement($"{(ActiveBoost(PaymentOption.Type.BoostXP) is null ? DailyXp : BoostedDailyXp)}");
+            titleText.SetReplacement($"{(ActiveBoost(PaymentOption.Type.BoostXP) is null ? Balancing.DailyXp : Balancing.BoostedDailyXp)}");
 
         var active = ActiveBoost(optionType);
         alreadyActivatedWrapper.Active = active is not null;
