@@ -41,7 +41,10 @@ public sealed class MonitizationOptionController : AccountScreen
             return;
 
         if (optionType == PaymentOption.Type.FreeDailyXP)
-            titleText.SetReplacement($"{(ActiveBoost(PaymentOption.Type.BoostXP) is null ? Balancing.DailyXp : Balancing.BoostedDailyXp)}");
+        {
+            bool isBoosted = ActiveBoost(PaymentOption.Type.BoostXP) is not null;
+            titleText.SetReplacement($"{(isBoosted ? Balancing.BoostedDailyXp : Balancing.DailyXp)}");
+        }
 
         var active = ActiveBoost(optionType);
         alreadyActivatedWrapper.Active = active is not null;

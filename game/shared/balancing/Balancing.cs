@@ -1,6 +1,6 @@
 namespace Kelvaro.Shared;
 
-/// <summary>The numbers that pace the game: rating, levels, card unlocks and time limits.</summary>
+/// <summary>The numbers that pace the game: rating, levels, card unlocks, the daily gift and time limits.</summary>
 public static class Balancing
 {
     private const int EloStep = 32;

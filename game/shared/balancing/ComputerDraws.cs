@@ -17,7 +17,10 @@ public readonly record struct ComputerDraws(float Rating, int Name, int Avatar)
 
     public static ComputerDraws Against(float elo, int wins, int losses, int friendlyGames)
     {
+        // One draw each, in this order.
         var random = new SeededRandom(wins + (int)elo * 1000 + losses + friendlyGames);
-        return new(elo + random.Next() % (2 * RatingSpread) - RatingSpread, random.Next() % Names, random.Next() % DefaultAvatars);
+        float rating = elo + random.Next() % (2 * RatingSpread) - RatingSpread;
+        int name = random.Next() % Names;
+        return new(rating, name, random.Next() % DefaultAvatars);
     }
 }
