@@ -104,26 +104,28 @@ public sealed class HistoryTests : SocialTest
     }
 
     [Fact]
-    public void The_computer_keeps_in_history_and_replay_the_looks_it_had_in_its_match()
+    public void The_computer_in_history_and_replay_is_drawn_from_its_opponent_as_they_are_now_and_leads_to_their_profile()
     {
-        var ada = World.Join("Ada");
+        var ada = World.Join("Ada", ClientSetup.WithoutComputerRecords());
         var table = MatchTable.Start(ada, type: "Normal");
-        table.Settle();
-        var met = Looks(table.Board.playerTop.panel.portraitController);
         Server.Use(backend => backend.Matches.Find(table.MatchId)!.GiveUp(ada.Id));
         table.LeaveResult();
         Server.Edit(ada.Id, account => (account.Wins, account.Xp) = (account.Wins + 3, 200));
+        ada.Sync();
+        var now = PlayerLooks.OfComputerAgainst(ada.Player);
 
         OpenTab(ada, "OpenHistory");
-        Assert.Equal(met, Looks(Entries(ada).Single().secondPlayerCtrl));
+        var computer = Entries(ada).Single().secondPlayerCtrl;
+        Assert.Equal((now.name, ada.Id), (computer.nameObject!.Text, computer.player!.playerId));
+        ada.Click(computer.SceneObject);
+        ada.Sync();
+        Assert.Equal("Ada", ada.Find("PlayerPopup/PlayerName").Require<Label>().Text);
+        ada.Click("PlayerPopup/Close");
 
         ada.Click(Entries(ada).Single().actionButton);
         ada.WaitFor(GameStateController.View.Game);
-        Assert.Equal(met, Looks(ada.Shell.game!.playerTop.panel.portraitController));
+        Assert.Equal(now.name, ada.Shell.game!.playerTop.panel.portraitController.nameObject!.Text);
     }
-
-    private static (string?, Sprite?) Looks(PlayerPortraitController portrait) =>
-        (portrait.nameObject?.Text, portrait.avatarImage?.Sprite);
 
     private static List<EventLogEntryController> Entries(TestClient client) =>
         client.Find("Entries").GetAllInChildren<EventLogEntryController>();
