@@ -17,14 +17,14 @@ public sealed class BidiTests
     {
         Assert.True(File.Exists(CharacterTests), $"{CharacterTests} is missing: scripts/install-system-packages installs it.");
 
+        var invariant = CultureInfo.InvariantCulture;
         int run = 0;
         List<string> wrong = [];
         foreach (string line in File.ReadLines(CharacterTests))
         {
             if (line.StartsWith('#') || line.Split(';') is not [var points, var direction, var paragraph, var levels, var order])
                 continue;
-            var runes = points.Split(' ').Select(point => new Rune(int.Parse(point, NumberStyles.HexNumber, CultureInfo.InvariantCulture)))
-                .ToArray();
+            var runes = Array.ConvertAll(points.Split(' '), point => new Rune(Convert.ToInt32(point, 16)));
             bool rightToLeft = direction == "1";
             if (runes.Any(rune => rune.Value is >= 0x202A and <= 0x202E or >= 0x2066 and <= 0x2069)
                 || (direction != "2" && FirstStrong(runes, rightToLeft) != paragraph))
@@ -35,9 +35,9 @@ public sealed class BidiTests
             Bidi.Resolve(runes, resolved, bases, rightToLeft);
             Bidi.Reorder(resolved, seen);
             string[] expected = levels.Split(' ');
-            string got = string.Join(' ', resolved.Select((level, i) => expected[i] == "x" ? "x" : level.ToString(CultureInfo.InvariantCulture)));
+            string got = string.Join(' ', resolved.Select((level, i) => expected[i] == "x" ? "x" : level.ToString(invariant)));
             string gotOrder = string.Join(' ', seen.Where(i => expected[i] != "x"));
-            if ((got, gotOrder, bases[0].ToString(CultureInfo.InvariantCulture)) != (levels, order, paragraph))
+            if ((got, gotOrder, bases[0].ToString(invariant)) != (levels, order, paragraph))
                 wrong.Add($"{line} -> {got};{gotOrder}");
         }
 
