@@ -54,12 +54,20 @@ public abstract class DrawingTest : IDisposable
         inspect?.Invoke(bitmap);
     }
 
-    /// <summary>Holds the cache to keeping each raster once, alive, and counted in its bytes.</summary>
+    /// <summary>
+    /// Holds the cache to keeping each raster once, alive, and counted in its bytes, and to knowing the largest one of
+    /// each picture that may stand in for others.
+    /// </summary>
     protected static void AssertKeptOnce(RasterCache rasters)
     {
         var kept = rasters.Kept.ToList();
         Assert.All(kept, raster => Assert.NotEqual(IntPtr.Zero, raster.Image.Handle));
         Assert.Equal(kept.Sum(raster => 4L * raster.Image.Width * raster.Image.Height), rasters.Bytes);
+        foreach (var sprite in (Sprite[])[Sprite.Named("halves"), Sprite.Named("framed")])
+        {
+            var plain = kept.Where(raster => raster.Key.Sprite == sprite && raster.Key.IsPlain && raster.Key.Tile.IsEmpty).ToList();
+            Assert.Equal(plain.Count == 0 ? null : plain.Max(raster => raster.Key.Width), rasters.LargestOf(sprite)?.Width);
+        }
     }
 
     private static string NameOf(Color color) =>
