@@ -146,7 +146,8 @@ internal readonly record struct RasterChoice(
             return new(RasterWay.Tiles, whole, sampling, isNew ? motion with { Last = whole } : motion, Order: keepSmallest);
 
         var (standIn, standInOrder) = StandInFor(wanted, stock, motion.Last);
-        return new(RasterWay.Tiles, whole, sampling, motion with { Last = standIn }, standIn, keepSmallest, standInOrder);
+        return new(RasterWay.Tiles, whole, sampling, motion with { Last = standIn }, StandIn: standIn, Order: keepSmallest,
+            AlsoOrder: standInOrder);
     }
 
     private static bool AllKept(IRasterStock stock, in RasterKey whole, SKPointI first, SKPointI last)
