@@ -73,7 +73,7 @@ internal sealed class GlyphRuns : IDisposable
         return false;
     }
 
-    /// <summary>A letter's glyphs, each with the point at which Skia draws it, y downwards; a box stands for one missing.</summary>
+    /// <summary>A letter's glyphs, with the points at which Skia draws them, y downwards; none that is missing.</summary>
     private static IEnumerable<(Letter Letter, ushort Id, SKPoint Point)> Glyphs(Letter letter, Vector2 pen, float scale)
     {
         float em = letter.Style.Size * scale;
