@@ -1,5 +1,6 @@
 extern alias server;
 
+using System.Globalization;
 using Kelvaro.Tests.Community;
 
 namespace Kelvaro.Tests.History;
@@ -125,6 +126,31 @@ public sealed class HistoryTests : SocialTest
         ada.Click(Entries(ada).Single().actionButton);
         ada.WaitFor(GameStateController.View.Game);
         Assert.Equal(now.name, ada.Shell.game!.playerTop.panel.portraitController.nameObject!.Text);
+    }
+
+    /// <summary>English sets the hour apart from AM or PM by a space that no line may break at, so it needs the most room.</summary>
+    [Theory]
+    [InlineData("en-US", "12:00\u202FPM")]
+    [InlineData("de-DE", "12:00")]
+    [InlineData("fr-FR", "12:00")]
+    public void An_entry_shows_its_time_whole_on_one_line(string culture, string shown)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            var ada = World.Join("Ada");
+            AddMatch(ada.Id, Server.AddPlayer("Hob"), didWin: true);
+
+            OpenTab(ada, "OpenHistory");
+
+            var time = Entries(ada).Single().dateTime;
+            Assert.Equal((shown, false), (time.Text, time.Overflows));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     private static List<EventLogEntryController> Entries(TestClient client) =>
