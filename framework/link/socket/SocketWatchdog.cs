@@ -6,8 +6,8 @@ namespace QZFramework;
 /// </summary>
 internal sealed class SocketWatchdog(ISocketListener listener)
 {
-    private const int FailuresBeforeReplacing = 6;
-    private const float SecondsBetweenAttempts = 1;
+    public const int FailuresBeforeReplacing = 6;
+    public const float SecondsBetweenAttempts = 1;
 
     private bool isWatching;
     private bool mustClose;

@@ -15,10 +15,12 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
 
     private static readonly TimeSpan closingPatience = TimeSpan.FromSeconds(2);
 
-    /// <summary>Shorter than the watchdog's patience, which gives up a socket after six seconds and never says why.</summary>
-    private static readonly TimeSpan handshakePatience = TimeSpan.FromSeconds(5);
+    /// <summary>It ends before the watchdog gives the socket up, so that the attempt can still tell why it failed.</summary>
+    private static readonly TimeSpan handshakePatience =
+        TimeSpan.FromSeconds((SocketWatchdog.FailuresBeforeReplacing - 1) * SocketWatchdog.SecondsBetweenAttempts);
 
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly Lock gate = new();
     // The run owns it, and lends it to Close while it lasts.
     private CancellationTokenSource? abort;
     private volatile SocketState state = SocketState.Connecting;
@@ -29,7 +31,7 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
 
     public void Close()
     {
-        lock (outbox)
+        lock (gate)
         {
             if (Advance(SocketState.Connecting, SocketState.Closing))
                 _ = abort?.CancelAsync();
@@ -65,7 +67,7 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
                 listener.OnError(Cause(failure));
         }
 
-        lock (outbox)
+        lock (gate)
             (this.abort, state) = (null, SocketState.Closed);
         listener.OnClose((int?)socket.CloseStatus ?? AbnormalClosure);
     }
@@ -73,7 +75,7 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
     // A connection that was closed before it ran gives up at once.
     private CancellationTokenSource Lend(CancellationTokenSource source)
     {
-        lock (outbox)
+        lock (gate)
         {
             abort = source;
             if (state == SocketState.Closing)
