@@ -93,7 +93,7 @@ public sealed partial class ConnectionManager : Component, ISocketListener
     {
         watchdog.Step(Time.RealElapsed, reconnectDelay / 1000f);
         if (!isSocketOpen)
-            Volatile.Write(ref unansweredRequests, 0);
+            ForgetUnanswered();
 
         if (wsConnected != isSocketOpen)
         {

@@ -76,6 +76,34 @@ public sealed class WatchdogTests : LinkedStage
         Assert.Contains(host.Errors, error => error.Contains("Broken"));
     }
 
+    [Theory]
+    [InlineData(false, "Shop/Buy")]
+    [InlineData(true, "")]
+    public void A_click_is_blamed_for_a_failure_only_on_the_connection_that_it_went_by(bool dropsBetween, string blamed)
+    {
+        var failures = new List<object?>();
+        ConnectionManager.On(EventType.Failure, failures.Add);
+        var shop = new RemoteController("Shop");
+        Action? click = () => shop.Send([], null, "Buy");
+        host.Stage.EveryFrame(FramePhase.Input, () =>
+        {
+            var pending = click;
+            click = null;
+            pending?.Invoke();
+        });
+        host.Step();
+
+        if (dropsBetween)
+        {
+            server.Drop();
+            host.Advance(1.1);
+        }
+
+        server.Send(new() { requestId = server.Requests.Single().requestId, errors = [new() { message = Error.InternalError }] });
+        host.Step();
+        Assert.Equal(blamed, string.Join(' ', failures));
+    }
+
     private void Outage(double seconds)
     {
         server.IsReachable = false;
