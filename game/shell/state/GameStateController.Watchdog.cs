@@ -18,9 +18,6 @@ public sealed partial class GameStateController
     public SceneObject? connectionLostImage;
     public SceneObject? connectionLostText;
 
-    /// <summary>Says, within the overlay's text, that the address answers as no game server does.</summary>
-    public Label? foreignAnswerText;
-
     private bool lastIsConnected = true;
     private float? offlineSince;
     private float lastInternetLost;
@@ -96,8 +93,6 @@ public sealed partial class GameStateController
             connectionLostImage?.SetActive(true);
         }
 
-        TellOfForeignAnswer(connection.foreignAnswer is not null);
-
         if (lastOutageLog is null || now - lastOutageLog >= OutageLogInterval)
         {
             lastOutageLog = now;
@@ -111,15 +106,5 @@ public sealed partial class GameStateController
             connection.Connect();
             lastInternetLost = now + NetworkCalmBeforeReconnecting;
         }
-    }
-
-    private void TellOfForeignAnswer(bool isForeign)
-    {
-        if (foreignAnswerText is null || foreignAnswerText.SceneObject.Active == isForeign)
-            return;
-
-        string address = Uri.TryCreate(Config.websocketUrl, UriKind.Absolute, out var url) ? url.Authority : Config.websocketUrl;
-        foreignAnswerText.Text = Language.txt["NoConnection.NotAGameServer"].Replace("{{address}}", address);
-        foreignAnswerText.SceneObject.SetActive(isForeign);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using QZEngine.Testing;
@@ -45,18 +46,34 @@ public sealed class ConnectionTests : ClientTest
         Assert.Matches(@"^We are offline for [\d.]+s\. And last INet connection loss was -?[\d.]+s ago$", lines[^1]);
     }
 
-    [Fact]
-    public void An_address_that_is_no_game_server_is_named_on_the_overlay_and_its_answer_in_the_log()
+    [Theory]
+    [InlineData("nobody", "The server at {0} refuses the connection. It may not be running.", "Connection refused")]
+    [InlineData("an unknown name", "No server named no-such-host.invalid can be found. Check the address and the network.", "(no-such-host.invalid:5001)")]
+    [InlineData("a web server", "The address {0} does not answer as a game server.", "status code '200' when status code '101' was expected.")]
+    public void The_overlay_says_why_the_address_cannot_be_reached_and_the_log_tells_it_whole(string at, string words, string cause)
     {
         using var web = new TcpListener(IPAddress.Loopback, 0);
         web.Start();
         _ = AnswerAsAWebServerAsync(web);
-        var client = World.Launch(new() { Options = options => options with { Server = new Uri($"ws://{web.LocalEndpoint}") } });
+        string address = at switch
+        {
+            "nobody" => Nowhere(),
+            "an unknown name" => "no-such-host.invalid:5001",
+            _ => $"{web.LocalEndpoint}",
+        };
+        var client = World.Launch(new() { Options = options => options with { Server = new Uri($"ws://{address}") } });
         client.Advance(4);
 
         client.FindText(Explanation);
-        client.FindText($"The address {web.LocalEndpoint} does not answer as a game server.");
-        Assert.Contains(client.Logged, entry => entry.Text.EndsWith("status code '200' when status code '101' was expected.", StringComparison.Ordinal));
+        client.FindText(string.Format(CultureInfo.InvariantCulture, words, address));
+        Assert.Contains(client.Logged, entry => entry.Text.StartsWith("Error ", StringComparison.Ordinal) && entry.Text.Contains(cause));
+
+        static string Nowhere()
+        {
+            using var gone = new TcpListener(IPAddress.Loopback, 0);
+            gone.Start();
+            return $"{gone.LocalEndpoint}";
+        }
 
         static async Task AnswerAsAWebServerAsync(TcpListener web)
         {

@@ -138,8 +138,6 @@ internal sealed class TestLink
             link.TellNews();
         }
 
-        public void OnForeignAnswer(string cause) => listener.OnForeignAnswer(cause);
-
         public void OnMessage(ReadOnlySpan<byte> payload)
         {
             lock (link.heldBack)
@@ -164,7 +162,7 @@ internal sealed class TestLink
             link.TellNews();
         }
 
-        public void OnError(string message) => listener.OnError(message);
+        public void OnError(LinkFailure failure) => listener.OnError(failure);
 
         public void OnClose(int code)
         {
