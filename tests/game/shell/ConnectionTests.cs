@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using QZEngine.Testing;
 using QZFramework;
 using QZFramework.Shared;
@@ -35,15 +36,25 @@ public sealed class ConnectionTests : ClientTest
     }
 
     [Fact]
-    public async Task A_long_outage_is_logged_once_a_second_in_the_same_words()
+    public async Task A_long_outage_logs_one_line_for_each_attempt_with_its_cause()
     {
         var ada = World.Join();
         await Server.StopAsync();
-        ada.Advance(11);
+        ada.Advance(12);
+        int before = ada.Logged.Count();
+        ada.Advance(20);
 
-        string[] lines = [.. ada.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("We are offline for ", StringComparison.Ordinal))];
-        Assert.InRange(lines.Length, 9, 11);
-        Assert.Matches(@"^We are offline for [\d.]+s\. And last INet connection loss was -?[\d.]+s ago$", lines[^1]);
+        string[] lines = [.. ada.Logged.Skip(before).Select(entry => Regex.Replace(entry.Text, @"\d+", "#"))];
+        string refused = "Error Unable to connect to the remote server: Connection refused (#.#.#.#:#)";
+        string[] kinds =
+        [
+            refused,
+            "We are offline for #.#s. And last INet connection loss was #.#s ago",
+            Reconnecting,
+            "ReConnecting to ws://#.#.#.#:#/chat/socket.io/?EIO=#&transport=websocket",
+        ];
+        Assert.Equal(kinds.Order(StringComparer.Ordinal), lines.Distinct().Order(StringComparer.Ordinal));
+        Assert.True(lines.Count(line => line == refused) >= 15, string.Join('\n', lines));
     }
 
     [Theory]
