@@ -59,22 +59,18 @@ public sealed partial class ConnectionManager
         public string? lastError;
         public bool wasRefused;
 
-        // The last Error and Close lines since the socket was last open. Every failed attempt raises both again; said again in
-        // the same words, they would only bury the lines that say something new.
-        private readonly Dictionary<EventType, string> toldWhileDown = [];
+        private const int MostToldWhileDown = 16;
+
+        // The Error and Close lines since the socket was last open. Every failed attempt raises both again, and a host may
+        // fail in turns in two ways; said again in the same words, they would only bury the lines that say something new.
+        private readonly HashSet<string> toldWhileDown = [];
 
         public bool IsRepeatWhileDown(EventType type, string line)
         {
-            if (type == EventType.Open)
+            if (type == EventType.Open || toldWhileDown.Count == MostToldWhileDown)
                 toldWhileDown.Clear();
-            if (type is not (EventType.Error or EventType.Close))
-                return false;
 
-            if (toldWhileDown.GetValueOrDefault(type) == line)
-                return true;
-
-            toldWhileDown[type] = line;
-            return false;
+            return type is EventType.Error or EventType.Close && !toldWhileDown.Add(line);
         }
     }
 }

@@ -85,6 +85,10 @@ public sealed class WatchdogTests : LinkedStage
         host.Advance(8);
         server.Failure = silent;
         host.Advance(3);
+        server.Failure = refused;
+        host.Advance(2);
+        server.Failure = silent;
+        host.Advance(2);
         Assert.Equal(silent, link.Failure);
 
         server.IsReachable = true;
@@ -105,7 +109,7 @@ public sealed class WatchdogTests : LinkedStage
                 waiting, "ConnectionManager: 'Error', Data: silent listeners? nope", closed,
             ],
             told);
-        Assert.Single(Logged, line => line.StartsWith("ReConnecting to ", StringComparison.Ordinal));
+        Assert.Equal(2, Logged.Count(line => line.StartsWith("ReConnecting to ", StringComparison.Ordinal)));
     }
 
     [Theory]
