@@ -10,7 +10,7 @@ public sealed class OutageCause : Component
 {
     public Label? text;
 
-    private LinkFailure? shown;
+    private (LinkFailure? Failure, string Url) shown;
 
     /// <summary>The words for a failure at an address, or null where they would say nothing of the server.</summary>
     private static string? Describe(LinkFailure? failure, string url)
@@ -36,12 +36,13 @@ public sealed class OutageCause : Component
 
     private void Show(bool force)
     {
-        var failure = ConnectionManager.instance?.Failure;
-        if (text is null || (!force && ReferenceEquals(failure, shown)))
+        // Each attempt brings a failure of its own; one that says the same of the same address changes nothing.
+        (LinkFailure? Failure, string Url) now = (ConnectionManager.instance?.Failure, Config.websocketUrl);
+        if (text is null || (!force && now == shown))
             return;
 
-        shown = failure;
-        string? words = Describe(failure, Config.websocketUrl);
+        shown = now;
+        string? words = Describe(now.Failure, now.Url);
         if (words is not null)
             text.Text = words;
         text.SceneObject.SetActive(words is not null);

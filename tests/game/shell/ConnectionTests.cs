@@ -78,28 +78,22 @@ public sealed class ConnectionTests : ClientTest
         client.FindText(Explanation);
         client.FindText(string.Format(CultureInfo.InvariantCulture, words, address));
         Assert.Contains(client.Logged, entry => entry.Text.StartsWith("Error ", StringComparison.Ordinal) && entry.Text.Contains(cause));
+    }
 
-        static string Nowhere()
-        {
-            using var gone = new TcpListener(IPAddress.Loopback, 0);
-            gone.Start();
-            return $"{gone.LocalEndpoint}";
-        }
+    [Fact]
+    public void The_overlay_follows_the_cause_when_it_changes()
+    {
+        string address = Nowhere();
+        var client = World.Launch(new() { Options = options => options with { Server = new Uri($"ws://{address}") } });
+        client.Advance(4);
+        client.FindText($"The server at {address} refuses the connection. It may not be running.");
 
-        static async Task AnswerAsAWebServerAsync(TcpListener web)
-        {
-            while (true)
-            {
-                using var visitor = await web.AcceptTcpClientAsync();
-                var stream = visitor.GetStream();
-                using var reader = new StreamReader(stream, leaveOpen: true);
-                while (await reader.ReadLineAsync() is { Length: > 0 })
-                {
-                }
-
-                await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
-            }
-        }
+        using var web = new TcpListener(IPEndPoint.Parse(address));
+        web.Start();
+        _ = AnswerAsAWebServerAsync(web);
+        client.Advance(1.5);
+        client.FindText($"The address {address} does not answer as a game server.");
+        Assert.DoesNotContain(client.VisibleTexts(), text => text.Contains("refuses", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -260,5 +254,27 @@ public sealed class ConnectionTests : ClientTest
 
         Assert.Single(ada.Errors);
         Assert.Equal("tabletGuest", ada.Requests("Login").Single()[1].To<string>());
+    }
+
+    private static string Nowhere()
+    {
+        using var gone = new TcpListener(IPAddress.Loopback, 0);
+        gone.Start();
+        return $"{gone.LocalEndpoint}";
+    }
+
+    private static async Task AnswerAsAWebServerAsync(TcpListener web)
+    {
+        while (true)
+        {
+            using var visitor = await web.AcceptTcpClientAsync();
+            var stream = visitor.GetStream();
+            using var reader = new StreamReader(stream, leaveOpen: true);
+            while (await reader.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
+        }
     }
 }
