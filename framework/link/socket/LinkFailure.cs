@@ -19,7 +19,9 @@ public enum LinkFailureKind
     Lost,
 }
 
-/// <summary>Why the link went down or did not come up: its kind, for the player, and all that the failure said, for the log.</summary>
+/// <summary>
+/// Why the link went down or did not come up: its kind, for the player, and all that the failure said, for the log.
+/// </summary>
 public sealed record LinkFailure(LinkFailureKind Kind, string Cause)
 {
     /// <summary>All that an exception says, from the outside in, leaving out what an outer message said already.</summary>

@@ -15,7 +15,7 @@ internal sealed class SocketWatchdog(ISocketListener listener)
     private float nextCheck;
     private int notConnectedSeconds;
 
-    /// <summary>The states that this outage has logged, one bit each: a check that finds one again has nothing new to say.</summary>
+    /// <summary>The states that this outage has logged, a bit each: a check that finds one again has nothing to add.</summary>
     private int statesTold;
 
     public ISocketClient? socket { get; private set; }

@@ -101,7 +101,8 @@ public sealed class WatchdogTests : LinkedStage
         string[] told = [.. Logged.Where(line => line.StartsWith("Not connected", StringComparison.Ordinal)
             || line.StartsWith("ConnectionManager: 'Error'", StringComparison.Ordinal)
             || line.StartsWith("ConnectionManager: 'Close'", StringComparison.Ordinal))];
-        string waiting = "Not connected. Waiting 1000ms state Closed", closed = "ConnectionManager: 'Close', Data: 1006 listeners? nope";
+        string waiting = "Not connected. Waiting 1000ms state Closed";
+        string closed = "ConnectionManager: 'Close', Data: 1006 listeners? nope";
         Assert.Equal(
             [
                 waiting, "ConnectionManager: 'Error', Data: refused listeners? nope", closed,

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace QZFramework.Tests;
 
-/// <summary>A port whose queue of connections is full, so that it takes no more: it stands for a host that does not answer.</summary>
+/// <summary>A port whose queue of connections is full, so that it takes no more: it plays a host that does not answer.</summary>
 internal sealed class FullListener : IDisposable
 {
     private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);

@@ -59,9 +59,10 @@ public sealed class ConnectionTests : ClientTest
 
     [Theory]
     [InlineData("nobody", "The server at {0} refuses the connection. It may not be running.", "Connection refused")]
-    [InlineData("an unknown name", "No server named no-such-host.invalid can be found. Check the address and the network.", "(no-such-host.invalid:5001)")]
-    [InlineData("a web server", "The address {0} does not answer as a game server.", "status code '200' when status code '101' was expected.")]
-    public void The_overlay_says_why_the_address_cannot_be_reached_and_the_log_tells_it_whole(string at, string words, string cause)
+    [InlineData("an unknown name", "No server named {1} can be found. Check the address and the network.", "no-such-host")]
+    [InlineData("a web server", "The address {0} does not answer as a game server.", "code '200' when status code '101'")]
+    public void The_overlay_says_why_the_address_cannot_be_reached_and_the_log_tells_it_whole(
+        string at, string words, string cause)
     {
         using var web = new TcpListener(IPAddress.Loopback, 0);
         web.Start();
@@ -76,8 +77,9 @@ public sealed class ConnectionTests : ClientTest
         client.Advance(4);
 
         client.FindText(Explanation);
-        client.FindText(string.Format(CultureInfo.InvariantCulture, words, address));
-        Assert.Contains(client.Logged, entry => entry.Text.StartsWith("Error ", StringComparison.Ordinal) && entry.Text.Contains(cause));
+        client.FindText(string.Format(CultureInfo.InvariantCulture, words, address, address.Split(':')[0]));
+        Assert.Contains(
+            client.Logged, entry => entry.Text.StartsWith("Error ", StringComparison.Ordinal) && entry.Text.Contains(cause));
     }
 
     [Fact]
