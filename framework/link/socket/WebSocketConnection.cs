@@ -18,6 +18,7 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
 
     // The handshake's patience runs from here, not from the run, which the thread pool may begin late.
     private readonly long began = clock.GetTimestamp();
+
     // The run owns it, and lends it to Close while it lasts.
     private CancellationTokenSource? abort;
     private volatile SocketState state = SocketState.Connecting;
