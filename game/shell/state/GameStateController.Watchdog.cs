@@ -12,20 +12,13 @@ public sealed partial class GameStateController
     private const float PingIntervalWithMatch = 2;
     private const float PingInterval = 20;
 
-    /// <summary>The outage is logged this often, so that a long one does not roll its cause out of the log.</summary>
-    private const float OutageLogInterval = 1;
-
     public SceneObject? connectionLostImage;
     public SceneObject? connectionLostText;
-
-    /// <summary>Says, within the overlay's text, that the address answers as no game server does.</summary>
-    public Label? foreignAnswerText;
 
     private bool lastIsConnected = true;
     private float? offlineSince;
     private float lastInternetLost;
     private float lastPing = -1;
-    private float? lastOutageLog;
     private volatile bool onlineForFirstTime;
 
     protected override void OnFrame()
@@ -54,7 +47,6 @@ public sealed partial class GameStateController
     {
         lastIsConnected = isConnected;
         offlineSince = isConnected ? null : now;
-        lastOutageLog = null;
         Log.Info($"We are now {(isConnected ? "ONLINE" : "OFFLINE")}");
         if (!isConnected)
             return;
@@ -96,30 +88,15 @@ public sealed partial class GameStateController
             connectionLostImage?.SetActive(true);
         }
 
-        TellOfForeignAnswer(connection.foreignAnswer is not null);
-
-        if (lastOutageLog is null || now - lastOutageLog >= OutageLogInterval)
-        {
-            lastOutageLog = now;
-            Log.Info($"We are offline for {outage}s. And last INet connection loss was {now - lastInternetLost}s ago");
-        }
-
+        // Logged with each attempt rather than in each frame, where it would bury the attempts' causes; and only here is the
+        // last loss of the network a time past, not the time before which the next attempt waits.
         if (lastInternetLost < now - NetworkCalmBeforeReconnecting)
         {
+            Log.Info($"We are offline for {outage}s. And last INet connection loss was {now - lastInternetLost}s ago");
             Log.Info("Closing old connection and starting new one.");
             connection.Close();
             connection.Connect();
             lastInternetLost = now + NetworkCalmBeforeReconnecting;
         }
-    }
-
-    private void TellOfForeignAnswer(bool isForeign)
-    {
-        if (foreignAnswerText is null || foreignAnswerText.SceneObject.Active == isForeign)
-            return;
-
-        string address = Uri.TryCreate(Config.websocketUrl, UriKind.Absolute, out var url) ? url.Authority : Config.websocketUrl;
-        foreignAnswerText.Text = Language.txt["NoConnection.NotAGameServer"].Replace("{{address}}", address);
-        foreignAnswerText.SceneObject.SetActive(isForeign);
     }
 }

@@ -141,8 +141,6 @@ internal sealed class TestLink
             link.TellNews();
         }
 
-        public void OnForeignAnswer(string cause) => listener.OnForeignAnswer(cause);
-
         public void OnMessage(ReadOnlySpan<byte> payload)
         {
             lock (link.heldBack)
@@ -174,7 +172,7 @@ internal sealed class TestLink
             link.TellNews();
         }
 
-        public void OnError(string message) => listener.OnError(message);
+        public void OnError(LinkFailure failure) => listener.OnError(failure);
 
         public void OnClose(int code)
         {
