@@ -200,7 +200,7 @@ public sealed class SignInTests : ClientTest
     [InlineData(true, "an outage")]
     [InlineData(true, "a forgotten session")]
     [InlineData(false, "an outage")]
-    public async Task After_a_change_of_account_the_second_player_signs_in_again_by_themselves(bool signedOut, string interruption)
+    public async Task After_a_change_of_account_the_second_player_signs_in_again_by_themselves(bool signedOut, string cut)
     {
         await Server.JoinAsync("Ada");
         await Server.JoinAsync("Bob");
@@ -222,7 +222,7 @@ public sealed class SignInTests : ClientTest
 
         client.Click("DeckTab");
 
-        if (interruption == "an outage")
+        if (cut == "an outage")
         {
             await Server.StopAsync();
             client.Advance(2);
