@@ -109,11 +109,15 @@ public sealed partial class LoginController : ViewModel
             SetButtonCaption("Login.TryAgain");
     }
 
-    /// <summary>Forgets the name and the password that were typed.</summary>
+    /// <summary>
+    /// Forgets the name and the password that were typed. The real page keeps <see cref="userName"/> and
+    /// <see cref="password"/>: they are the credentials of the account that is in, which an outage signs in again.
+    /// </summary>
     public void ClearForm()
     {
-        (userName, nameInput.Text) = ("", "");
-        ClearPassword();
+        (nameInput.Text, passInput.Text) = ("", "");
+        if (!isRealLoginPage)
+            (userName, password) = ("", "");
     }
 
     /// <summary>After a refusal the name stays for a correction, and the password that did not open it goes.</summary>

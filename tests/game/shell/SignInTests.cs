@@ -197,6 +197,52 @@ public sealed class SignInTests : ClientTest
     }
 
     [Theory]
+    [InlineData(true, "an outage")]
+    [InlineData(true, "a forgotten session")]
+    [InlineData(false, "an outage")]
+    public async Task After_a_change_of_account_the_second_player_signs_in_again_by_themselves(bool signedOut, string cut)
+    {
+        await Server.JoinAsync("Ada");
+        await Server.JoinAsync("Bob");
+        var client = AtSignInPage();
+        SignIn(client, "Ada@example.org", SocketPlayer.Password);
+        client.WaitFor(View.MainMenu);
+        if (signedOut)
+        {
+            client.ChangeAccountTo("Bob");
+        }
+        else
+        {
+            // As when the sign-in page takes the first account's password no more, and the player gives another.
+            client.Device.Settings.Set("AuthMethod", 0);
+            client.Shell.ShowLoginScreen();
+            SignIn(client, "Bob@example.org", SocketPlayer.Password);
+            client.WaitFor(View.MainMenu);
+        }
+
+        client.Click("DeckTab");
+
+        if (cut == "an outage")
+        {
+            await Server.StopAsync();
+            client.Advance(2);
+            Assert.Equal(View.None, client.View);
+            await Server.RestartAsync();
+        }
+        else
+        {
+            Server.Use(backend => backend.Clients.Of(client.Id).ToList().ForEach(backend.Clients.SignOut));
+            BackendAPI.ProfileController.DidPlayTutorial();
+            client.WaitFor(View.Login);
+        }
+
+        client.WaitFor(View.MainMenu);
+        client.Advance(0.5);
+        Assert.Equal(MainMenuController.Page.Deck, MainMenuController.instance!.currentPage);
+        Assert.Equal("Bob@example.org", client.Player.authName);
+    }
+
+    [Theory]
     [InlineData("   ", "Please enter a name.", 0)]
     [InlineData("Bob", "That name is not available.", 1)]
     public async Task A_refused_name_says_why(string name, string refusal, int requests)
