@@ -45,11 +45,10 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Whether the database was found empty at some start and has had no player since, so that those who sign in may have
-    /// lost their accounts with it.
+    /// Whether the database was found empty at some start, so that an account it does not know may have been lost with
+    /// what it held before, however many players have come since.
     /// </summary>
-    public bool HasLostPlayers() =>
-        Find<bool>("SELECT EXISTS (SELECT 1 FROM setAside) AND NOT EXISTS (SELECT 1 FROM players)");
+    public bool WasFoundEmpty() => Find<bool>("SELECT EXISTS (SELECT 1 FROM setAside)");
 
     // A file that holds nothing would silently become a new database. It is kept under another name, as it was, and its
     // name answered, for it may tell what became of the player's data.
