@@ -138,6 +138,7 @@ public sealed partial class LoginController : ViewModel
     protected override void OnEnable()
     {
         ShowMethods();
+        ShowNote();
         ConnectionManager.On(ConnectionManager.EventType.Connect, OnReconnected);
         if (isRealLoginPage)
             GameHelper.PleaseCallNextFrame(AutoLogin);
