@@ -35,12 +35,16 @@ internal sealed class RunningGame : IDisposable
                 ["SDL_AUDIO_DRIVER"] = audio,
                 ["KELVARO_RENDERER"] = renderer,
             },
+            RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
+        Output = Process.StandardOutput.ReadToEndAsync();
         ErrorOutput = Process.StandardError.ReadToEndAsync();
     }
 
     public Process Process { get; }
+
+    public Task<string> Output { get; }
 
     public Task<string> ErrorOutput { get; }
 
