@@ -26,7 +26,11 @@ public sealed class Database : IDisposable
         try
         {
             if (File.Exists(file))
+            {
+                RequireWritable(file);
                 Check(file, source);
+            }
+
             connection.Open();
             connection.Execute(schema.ReadToEnd());
             if (EmptyFileSetAside is { } aside)
@@ -72,7 +76,6 @@ public sealed class Database : IDisposable
     // deletes the log. Where there is no such log, the file is read as one that cannot change, which makes none.
     private static void Check(string file, SqliteConnectionStringBuilder source)
     {
-        RequireWritable(file);
         bool hasLog = new FileInfo(file + "-wal") is { Exists: true, Length: > 0 };
         using var reader = new SqliteConnection(new SqliteConnectionStringBuilder(source.ConnectionString)
         {
