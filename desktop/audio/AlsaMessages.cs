@@ -8,7 +8,7 @@ namespace Kelvaro.Desktop;
 /// </summary>
 internal static unsafe class AlsaMessages
 {
-    /// <summary>Called before the audio starts. The library stays loaded, for SDL opens the same one and keeps the handler.</summary>
+    /// <summary>Called before the audio starts. The library stays loaded, so that SDL opens this copy with the handler.</summary>
     public static void Silence()
     {
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint library)

@@ -139,7 +139,8 @@ public sealed class LaunchTests : IDisposable
             .ToDictionary(entry => entry.Key, entry => entry.Value!.ToJsonString());
         Assert.Equal(new Dictionary<string, string> { ["AuthMethod"] = "\"2\"", ["SortDeck"] = "\"2\"", ["name"] = "7" },
             aside);
-        Assert.Equal(["forceUSA"], JsonNode.Parse(File.ReadAllText(folder["settings.json"]))!.AsObject().Select(entry => entry.Key));
+        var kept = JsonNode.Parse(File.ReadAllText(folder["settings.json"]))!.AsObject();
+        Assert.Equal(["forceUSA"], kept.Select(entry => entry.Key));
     }
 
     [Fact]
