@@ -123,6 +123,27 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_setting_of_the_other_kind_is_set_aside_when_it_is_read_and_its_default_applies()
+    {
+        File.WriteAllText(folder["settings.json"], """{"AuthMethod": "2", "SortDeck": "2", "name": 7, "forceUSA": 1}""");
+        var settings = new SettingsFile(Data);
+        settings.Load();
+
+        Assert.Equal(
+            (0, 0, "", 1, 0),
+            (settings.GetInt("AuthMethod"), settings.GetInt("SortDeck"), settings.GetString("name"), settings.GetInt("forceUSA"),
+                settings.GetInt("AuthMethod")));
+
+        var aside = Directory.GetFiles(folder.Path, "settings.damaged-*").Order()
+            .SelectMany(file => JsonNode.Parse(File.ReadAllText(file))!.AsObject())
+            .ToDictionary(entry => entry.Key, entry => entry.Value!.ToJsonString());
+        Assert.Equal(new Dictionary<string, string> { ["AuthMethod"] = "\"2\"", ["SortDeck"] = "\"2\"", ["name"] = "7" },
+            aside);
+        var kept = JsonNode.Parse(File.ReadAllText(folder["settings.json"]))!.AsObject();
+        Assert.Equal(["forceUSA"], kept.Select(entry => entry.Key));
+    }
+
+    [Fact]
     public void The_log_keeps_its_name_and_the_megabyte_before_it()
     {
         using (var log = new LogFile(Data, TimeProvider.System))

@@ -48,8 +48,8 @@ public sealed partial class LoginController : ViewModel
 
     private string? submitKey;
 
-    /// <summary>Whether the attempt under way was started by a click or a key, rather than by the automatic sign-in.</summary>
-    private bool attemptIsThePlayers;
+    /// <summary>The account names whose owners have been told that the server may have lost their account.</summary>
+    private readonly HashSet<string> toldOfLoss = [];
 
     /// <summary>Signs in with what the form holds.</summary>
     [UICallable]
@@ -142,6 +142,7 @@ public sealed partial class LoginController : ViewModel
     protected override void OnEnable()
     {
         ShowMethods();
+        ShowNote();
         ConnectionManager.On(ConnectionManager.EventType.Connect, OnReconnected);
         if (isRealLoginPage)
             GameHelper.PleaseCallNextFrame(AutoLogin);

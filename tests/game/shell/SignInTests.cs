@@ -36,15 +36,39 @@ public sealed class SignInTests : ClientTest
         Assert.Empty(ada.Requests("Register"));
     }
 
-    [Fact]
-    public async Task A_guest_whose_server_came_back_empty_is_told_and_begins_anew_only_when_they_ask()
+    // The player signs in again as a guest by themselves, or types their password as no keyring kept it; and another
+    // player may have joined the emptied server before them.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public async Task A_player_whose_server_came_back_empty_is_told_and_begins_anew_only_when_they_ask(
+        bool typesTheirPassword, bool someoneJoinedSince)
     {
-        var ada = World.Join("Ada");
+        var ada = typesTheirPassword ? AtSignInPage() : World.Join("Ada");
+        if (typesTheirPassword)
+        {
+            SignIn(ada, "ada@example.org", "secret");
+            ada.WaitFor(View.NameChange);
+            ada.Device.Credentials.Secrets.Clear();
+        }
+
         await Server.StopAsync();
         await File.WriteAllBytesAsync(Path.Join(Server.DataFolder, "kelvaro.db"), []);
         await Server.RestartAsync();
+        if (someoneJoinedSince)
+            await Server.JoinAsync("Bob");
 
         ada = ada.Restart();
+        if (typesTheirPassword)
+        {
+            ada.WaitFor(View.Login);
+            ada.Sync();
+            ada.TypeInto("Password", "secret");
+            ada.Click("SignIn");
+        }
+
         ada.StepUntil(() => ada.Requests("Login").Count > 0);
         ada.Sync();
         ada.FindText(
@@ -53,7 +77,10 @@ public sealed class SignInTests : ClientTest
         Assert.Equal(View.Login, ada.View);
         Assert.Empty(ada.Requests("Register"));
 
-        ada.ClickText("Play as a guest");
+        if (typesTheirPassword)
+            ada.Click("SignIn");
+        else
+            ada.ClickText("Play as a guest");
         ada.WaitFor(View.NameChange);
         Assert.Single(ada.Requests("Register"));
     }
