@@ -27,7 +27,7 @@ public sealed class OutageCause : Component
             return null;
 
         var address = Uri.TryCreate(url, UriKind.Absolute, out var parsed) ? parsed : null;
-        return Language.txt[key].Replace("{{address}}", address?.Authority ?? url).Replace("{{host}}", address?.Host ?? url);
+        return Translate.FillIn(Language.txt[key], ("address", address?.Authority ?? url), ("host", address?.Host ?? url));
     }
 
     protected override void OnEnable() => Show(force: true);
