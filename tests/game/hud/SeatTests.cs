@@ -43,8 +43,8 @@ public sealed class SeatTests : HudTest
     }
 
     [Theory]
-    [InlineData(0, false, "Out of time (1 of 3)", "A move was made at random.")]
-    [InlineData(2, false, "Out of time (3 of 3)", "The match is lost on time.")]
+    [InlineData(0, false, "1 of 3", "A move was made at random.")]
+    [InlineData(2, false, "3 of 3", "The match is lost on time.")]
     [InlineData(1, true, null, null)]
     public async Task A_time_out_is_said_at_the_seat_with_its_count_and_a_resignation_is_none(
         int earlierTimeOuts, bool resigns, string? count, string? outcome)
@@ -70,6 +70,7 @@ public sealed class SeatTests : HudTest
             return;
 
         Assert.Equal((count, outcome), (Text(Own.outOfTimeCount), Text(Own.outOfTimeOutcome)));
+        Assert.Contains("Out of time!", notice.GetAllInChildren<Label>().Select(label => label.Text));
         Ada.Advance(3.2);
         Assert.False(notice.ActiveInHierarchy);
     }

@@ -89,6 +89,22 @@ public sealed partial class ShippedTextTests : IDisposable
         Assert.Empty(keys.Except(Language_EN.txt.Keys));
     }
 
+    [Fact]
+    public void The_labels_of_single_keys_stand_in_every_language_without_a_placeholder()
+    {
+        string[] labels = ["OutOfTime", "NoConnection", "WrongVersion", "Yes", "No", "Shard", "Shards", "NoConnection.Discord",
+            "Unlock", "Unlock.Question"];
+
+        var faults =
+            from table in Translations.Prepend(Language_EN.txt)
+            from key in labels
+            let text = table.GetValueOrDefault(key)
+            where text is null || text.Contains("{{", StringComparison.Ordinal)
+            select $"{key}: {text ?? "missing"}";
+
+        Assert.Empty(faults);
+    }
+
     [Theory]
     [InlineData("en", "PhaseDescription_Recruitment2_OtherBid", "coins", "1", "Opponent placed 1 coin.")]
     [InlineData("en", "PhaseDescription_Recruitment2", "coins", "0", "Want to take this card for 0 coins?")]
