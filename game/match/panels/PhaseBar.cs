@@ -14,7 +14,10 @@ public sealed class PhaseBar : ViewModel
 
     private PhasePanel? shown;
 
-    /// <summary>The board's state when the player last asked for a random move, which must not be asked for twice.</summary>
+    /// <summary>
+    /// The board's state when the player asked for a random move, until the board shows what the server made of it: one
+    /// decision is not to be asked for twice.
+    /// </summary>
     private string? stateAtRandomMove;
 
     /// <summary>What the person in front of the board is there for.</summary>
@@ -67,16 +70,19 @@ public sealed class PhaseBar : ViewModel
         turn = part != Part.Playing || shown is null or { isForEveryone: true } ? Turn.Nobody
             : isOwnTurn ? Turn.Own
             : Turn.Opponent;
-        // Only for a decision that the board shows: the record changes at once, and the board reads it a moment later.
-        canMoveAtRandom = isOwnTurn && isWaiting && game.currentActivePhase is Game.Phase.Recruitment1
-                or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction
-            && game.shownState != stateAtRandomMove && game.shownState == GameStateController.instance.match?.currentState;
+        // After a random move the record changes at once, and the board reads it a moment later: the button waits for the
+        // board. The player's own clicks need no such wait, as they stay within the decision.
+        if (stateAtRandomMove is not null && game.shownState != stateAtRandomMove
+            && game.shownState == GameStateController.instance.match?.currentState)
+            stateAtRandomMove = null;
+        canMoveAtRandom = isOwnTurn && isWaiting && stateAtRandomMove is null && game.currentActivePhase
+            is Game.Phase.Recruitment1 or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction;
         shown?.Refresh(game);
     }
 
     public void RequestRandomMove()
     {
-        (stateAtRandomMove, canMoveAtRandom) = (Game.instance?.shownState, false);
+        (stateAtRandomMove, canMoveAtRandom) = (Game.instance?.shownState ?? "", false);
         Game.instance?.RequestRandomMove();
     }
 

@@ -171,6 +171,31 @@ public sealed class PhaseBarTests : HudTest
     }
 
     [Fact]
+    public async Task The_random_move_stays_on_offer_through_every_click_of_the_players_own_decision()
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Recruitment1, Ada.Id);
+        var bar = Table.Board.phaseBar;
+        var card = FirstOffer;
+        Assert.True(bar.canMoveAtRandom);
+
+        foreach (var click in (Action[])[() => Table.Click(card), () => Ada.Click("More"), () => Ada.Click("Less")])
+        {
+            click();
+            for (int frame = 0; frame < 20; frame++)
+            {
+                Ada.Step();
+                Assert.True(bar.canMoveAtRandom, $"Gone {frame} frames after a click");
+            }
+        }
+
+        Assert.Equal((card, 0), (Table.Board.selectedCard, card.coinAmount));
+        Ada.Click("RandomMove");
+        Table.Settle();
+        Assert.Single(Ada.Requests("DoRandomMove"));
+    }
+
+    [Fact]
     public async Task The_waiting_player_is_told_when_a_bid_has_gone_beyond_their_coins()
     {
         await StartAsync();
