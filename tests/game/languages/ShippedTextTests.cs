@@ -106,6 +106,24 @@ public sealed partial class ShippedTextTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en", "practice", "training|exercise")]
+    [InlineData("de", "training", "übung")]
+    [InlineData("fr", "entraîn", "exercice|pratique")]
+    public void The_practice_match_goes_by_one_name_in_each_language(string language, string name, string others)
+    {
+        var table = language switch { "de" => Language_DE.txt, "fr" => Language_FR.txt, _ => Language_EN.txt };
+        string[] naming = ["Game.Practice", "Game.HotSeat", "Settings.FightAgainsAI", "Victory.NoXp"];
+
+        var strays =
+            from text in table
+            where naming.Contains(text.Key) ? !text.Value.Contains(name, StringComparison.OrdinalIgnoreCase)
+                : Regex.IsMatch(text.Value, others, RegexOptions.IgnoreCase)
+            select $"{text.Key}: {text.Value}";
+
+        Assert.Empty(strays);
+    }
+
+    [Theory]
     [InlineData("en", "PhaseDescription_Recruitment2_OtherBid", "coins", "1", "Opponent placed 1 coin.")]
     [InlineData("en", "PhaseDescription_Recruitment2", "coins", "0", "Want to take this card for 0 coins?")]
     [InlineData("en", "PhaseDescription_Recruitment2", "coins", "12", "Want to take this card for 12 coins?")]
