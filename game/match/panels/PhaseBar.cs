@@ -29,7 +29,13 @@ public sealed class PhaseBar : ViewModel
     [ObservableValue] public Part part { get; private set => Set(ref field, value); }
     [ObservableValue] public Turn turn { get; private set => Set(ref field, value); }
     [ObservableValue] public bool hasPanel { get; private set => Set(ref field, value); }
+
+    /// <summary>Whether a watcher has only the way out, which keeps to the right; a panel takes the room beside it.</summary>
+    [ObservableValue] public bool hasOnlyWayOut { get; private set => Set(ref field, value); }
     [ObservableValue] public bool isReplayPaused { get; private set => Set(ref field, value); }
+
+    /// <summary>Whether the board shows the end of the match, after which a replay has nothing left to pause.</summary>
+    [ObservableValue] public bool isMatchOver { get; private set => Set(ref field, value); }
 
     /// <summary>Whether the player has a decision to make, which the server can make for them at random.</summary>
     [ObservableValue] public bool canMoveAtRandom { get; private set => Set(ref field, value); }
@@ -41,7 +47,7 @@ public sealed class PhaseBar : ViewModel
     {
         (part, viewerAmount, isReplayPaused, canMoveAtRandom, stateAtRandomMove) = (newPart, 0, false, false, null);
         shown?.SceneObject.Active = false;
-        (shown, hasPanel) = (null, part != Part.Playing);
+        (shown, hasPanel, hasOnlyWayOut) = (null, part != Part.Playing, part != Part.Playing);
     }
 
     public void TogglePause()
@@ -67,6 +73,7 @@ public sealed class PhaseBar : ViewModel
         bool isOwnTurn = part == Part.Playing && game.IsLocalPlayersTurn();
         bool isWaiting = part == Part.Playing && !Game.isLocalTutorial;
         Show(FindPanel(game.currentActivePhase, isOwnTurn) ?? (isWaiting ? waitingPanel : null));
+        isMatchOver = game.currentActivePhase == Game.Phase.GameOver;
         turn = part != Part.Playing || shown is null or { isForEveryone: true } ? Turn.Nobody
             : isOwnTurn ? Turn.Own
             : Turn.Opponent;
@@ -105,6 +112,7 @@ public sealed class PhaseBar : ViewModel
         shown?.SceneObject.Active = false;
         // A watcher keeps the bar for its way out.
         (shown, hasPanel) = (panel, panel is not null || part != Part.Playing);
+        hasOnlyWayOut = panel is null && part != Part.Playing;
         shown?.SceneObject.Active = true;
     }
 }
