@@ -34,7 +34,11 @@ internal static class Program
     private static int HandOver(DataFolder data, string? link)
     {
         if (SingleInstance.TryHandOver(data, link ?? ""))
+        {
+            string handed = link is null ? "its window was brought forward" : "the link went to its window";
+            Console.WriteLine($"kelvaro: the game is already running with {data.Path}, and {handed}.");
             return 0;
+        }
 
         Console.Error.WriteLine($"kelvaro: another window is using {data.Path} and does not answer.");
         return 1;

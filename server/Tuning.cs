@@ -13,8 +13,6 @@ public static class Tuning
     public const int XpForWin = 20;
     public const int XpForStreak = 5;
     public const int XpForBoostedWin = 10;
-    public const int DailyXp = 10;
-    public const int BoostedDailyXp = 50;
 
     public const int SkippedTurnsToLose = Kelvaro.Shared.Balancing.TimeOutsToLose;
     public const int MaxClicksPerDecision = 200;

@@ -32,6 +32,7 @@ internal sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
 
     private static SDL_AudioDeviceID Open()
     {
+        AlsaMessages.Silence();
         var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
             : 0;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 
@@ -5,7 +6,9 @@ namespace Kelvaro.Desktop;
 
 /// <summary>
 /// The log on disk: <c>kelvaro.log</c>, the file a player finds, and the one before it. When the current file reaches a
-/// megabyte it becomes the one before, and a new one begins under the same name.
+/// megabyte it becomes the one before, and a new one begins under the same name. The lines are written in order by a
+/// thread of the log's own, so that no frame waits for the disk; they reach the disk whenever that thread has caught up,
+/// at once after an error, and all of them when the log is closed.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
@@ -13,20 +16,51 @@ internal sealed class LogFile : IDisposable
     public const string PreviousName = "kelvaro.previous.log";
     public const long Limit = 1 << 20;
 
+    /// <summary>How long closing the log waits for the lines still queued, should the disk not take them.</summary>
+    private static readonly TimeSpan LastLinesWait = TimeSpan.FromSeconds(5);
+
     private readonly DataFolder data;
     private readonly TimeProvider clock;
-    private readonly Lock gate = new();
+    private readonly BlockingCollection<(DateTimeOffset At, LogEntry Entry)> queued = [];
+    private readonly Thread writer;
     private FileStream? file;
     private long size;
+
+    /// <summary>The size at which the current file is set aside: a megabyte, or one more after it could not be.</summary>
+    private long rollAt = Limit;
 
     public LogFile(DataFolder data, TimeProvider clock)
     {
         (this.data, this.clock) = (data, clock);
         file = Open();
+        writer = new Thread(WriteQueued) { IsBackground = true, Name = "Log writer" };
+        writer.Start();
     }
 
-    /// <summary>Safe from any thread.</summary>
+    /// <summary>Sets the current file aside as the one before; a test may have it fail.</summary>
+    internal Action<string, string> SetAside { get; init; } = static (from, to) => File.Move(from, to, overwrite: true);
+
+    /// <summary>Queues a line, stamped with the time it was logged. Safe from any thread; a closed log drops it.</summary>
     public void Write(LogEntry entry)
+    {
+        try
+        {
+            queued.Add((clock.GetLocalNow(), entry));
+        }
+        catch (InvalidOperationException)
+        {
+            // Closed: nothing is written after the last line.
+        }
+    }
+
+    /// <summary>Writes what is queued, and closes the file.</summary>
+    public void Dispose()
+    {
+        queued.CompleteAdding();
+        writer.Join(LastLinesWait);
+    }
+
+    private static byte[] LineOf(DateTimeOffset at, LogEntry entry)
     {
         string level = entry.Level switch
         {
@@ -34,48 +68,76 @@ internal sealed class LogFile : IDisposable
             LogLevel.Warning => "WRN",
             _ => "ERR",
         };
-        string text = $"{entry.Text}\n{entry.StackTrace}".TrimEnd();
-        byte[] line = Encoding.UTF8.GetBytes(string.Create(
-            CultureInfo.InvariantCulture, $"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level} {text}{Environment.NewLine}"));
+        return Encoding.UTF8.GetBytes(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{at:yyyy-MM-dd HH:mm:ss.fff} {level} {$"{entry.Text}\n{entry.StackTrace}".TrimEnd()}{Environment.NewLine}"));
+    }
 
-        lock (gate)
+    private void WriteQueued()
+    {
+        foreach (var (at, entry) in queued.GetConsumingEnumerable())
         {
-            if (file is null)
-                return;
-            try
-            {
-                if (size > 0 && size + line.Length > Limit)
-                    Roll();
-                file?.Write(line);
-                file?.Flush();
-                size += line.Length;
-            }
-            catch (IOException)
-            {
-                // A full disk loses lines of the log, not the game.
-            }
+            Append(LineOf(at, entry));
+            if (entry.Level >= LogLevel.Error || queued.Count == 0)
+                Flush();
+        }
+
+        Close();
+    }
+
+    private void Append(byte[] line)
+    {
+        try
+        {
+            if (size > 0 && size + line.Length > rollAt)
+                Roll();
+            file?.Write(line);
+            size += line.Length;
+        }
+        catch (Exception exception) when (DataFolder.IsFileTrouble(exception))
+        {
+            // A full disk loses lines of the log, not the game.
         }
     }
 
-    public void Dispose()
+    private void Flush()
     {
-        lock (gate)
+        try
+        {
+            file?.Flush();
+        }
+        catch (Exception exception) when (DataFolder.IsFileTrouble(exception))
+        {
+            // As a line that cannot be written.
+        }
+    }
+
+    private void Close()
+    {
+        try
         {
             file?.Dispose();
-            file = null;
         }
+        catch (Exception exception) when (DataFolder.IsFileTrouble(exception))
+        {
+            // The last lines cannot be written.
+        }
+
+        file = null;
     }
 
     private void Roll()
     {
-        file!.Dispose();
+        Close();
         try
         {
-            File.Move(data[FileName], data[PreviousName], overwrite: true);
+            SetAside(data[FileName], data[PreviousName]);
+            rollAt = Limit;
         }
         catch (Exception exception) when (DataFolder.IsFileTrouble(exception))
         {
-            // Then the current file grows on.
+            // Then the current file grows on, and is tried again a megabyte later rather than at every line.
+            rollAt = size + Limit;
         }
 
         file = Open();

@@ -15,7 +15,8 @@ internal sealed class SettingsFile(DataFolder data) : MemorySettings
 
     /// <summary>
     /// Reads the file. A file that is no JSON object is set aside whole, and the defaults apply; of one that is, only the
-    /// entries that are neither a text nor a whole number are set aside, and the others hold.
+    /// entries that are neither a text nor a whole number are set aside, and the others hold. An entry of the other kind
+    /// than the game reads it as goes aside when it is first read.
     /// </summary>
     public void Load()
     {
@@ -43,7 +44,16 @@ internal sealed class SettingsFile(DataFolder data) : MemorySettings
         }
 
         if (unreadable.Count > 0)
-            SetAsideEntries(unreadable);
+            SetAsideEntries(unreadable, "could not be read");
+    }
+
+    protected override void OnMistyped(string key)
+    {
+        object value = Values[key];
+        Values.Remove(key);
+        SetAsideEntries(
+            new JsonObject { [key] = value is int number ? number : (string)value },
+            value is int ? "held a number where a text belongs" : "held a text where a whole number belongs");
     }
 
     protected override void OnChanged()
@@ -82,19 +92,19 @@ internal sealed class SettingsFile(DataFolder data) : MemorySettings
     }
 
     /// <summary>The entries go aside in a file of their own, and the settings are written without them.</summary>
-    private void SetAsideEntries(JsonObject unreadable)
+    private void SetAsideEntries(JsonObject entries, string trouble)
     {
         string aside = NextAside();
-        string names = string.Join(", ", unreadable.Select(entry => entry.Key));
-        data.Write(Path.GetFileName(aside), unreadable.ToJsonString(indented));
+        string names = string.Join(", ", entries.Select(entry => entry.Key));
+        data.Write(Path.GetFileName(aside), entries.ToJsonString(indented));
         if (!File.Exists(aside))
         {
             maySave = false;
-            Log.Error($"The settings {names} could not be read, so changes will not be saved.");
+            Log.Error($"The settings {names} {trouble}, so changes will not be saved.");
             return;
         }
 
-        Log.Warning($"The settings {names} could not be read and were set aside as {Path.GetFileName(aside)}.");
+        Log.Warning($"The settings {names} {trouble} and were set aside as {Path.GetFileName(aside)}.");
         OnChanged();
     }
 }

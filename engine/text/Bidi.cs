@@ -221,11 +221,11 @@ internal static partial class Bidi
                 before = StrongOf(types[i]);
             var direction = inside == sos || (before == BidiClass.ON ? sos : before) == inside ? inside : sos;
 
-            // Marks on a bracket go with it.
+            // Marks on a bracket go with it, past the invisible characters between them, which rule X9 takes out.
             foreach (int bracket in (ReadOnlySpan<int>)[start, end])
             {
                 types[bracket] = direction;
-                for (int i = bracket + 1; i < types.Length && classes[i] == BidiClass.NSM; i++)
+                for (int i = bracket + 1; i < types.Length && classes[i] is BidiClass.NSM or BidiClass.BN; i++)
                     types[i] = direction;
             }
         }

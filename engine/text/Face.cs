@@ -66,26 +66,42 @@ internal sealed class Face
     {
         lock (keeping)
         {
-            if (runsByText.TryGetValue(key, out var kept))
-            {
-                byUse.Remove(kept.Use);
-                byUse.AddLast(kept.Use);
-                return kept.Run;
-            }
-
-            var run = new ShapedRun(this, shaper.Value.Font, text, key[0] == '<', script);
-            string own = key.ToString();
-            runs[own] = (run, byUse.AddLast((this, own)));
-            KeptBytes += BytesOf(own, run);
-            while (KeptBytes > MostKeptBytes && byUse.First!.Value is var (face, oldest) && !ReferenceEquals(oldest, own))
-            {
-                face.runs.Remove(oldest, out var gone);
-                byUse.RemoveFirst();
-                KeptBytes -= BytesOf(oldest, gone.Run);
-            }
-
-            return run;
+            if (Use(key) is { } kept)
+                return kept;
         }
+
+        // Shaped outside the lock, so that no other thread waits for it. Two may shape one run at once; the first keeps it.
+        var run = new ShapedRun(this, shaper.Value.Font, text, key[0] == '<', script);
+        lock (keeping)
+        {
+            return Use(key) ?? Keep(key.ToString(), run);
+        }
+    }
+
+    /// <summary>A run that is kept, which becomes the last used. Under the lock.</summary>
+    private ShapedRun? Use(ReadOnlySpan<char> key)
+    {
+        if (!runsByText.TryGetValue(key, out var kept))
+            return null;
+
+        byUse.Remove(kept.Use);
+        byUse.AddLast(kept.Use);
+        return kept.Run;
+    }
+
+    /// <summary>Keeps a run, and lets go of those unused for longest beyond the bytes of all. Under the lock.</summary>
+    private ShapedRun Keep(string key, ShapedRun run)
+    {
+        runs[key] = (run, byUse.AddLast((this, key)));
+        KeptBytes += BytesOf(key, run);
+        while (KeptBytes > MostKeptBytes && byUse.First!.Value is var (face, oldest) && !ReferenceEquals(oldest, key))
+        {
+            face.runs.Remove(oldest, out var gone);
+            byUse.RemoveFirst();
+            KeptBytes -= BytesOf(oldest, gone.Run);
+        }
+
+        return run;
     }
 
     /// <summary>A run and its key, with about what the dictionary and the order of use spend on them.</summary>

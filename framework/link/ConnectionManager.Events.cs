@@ -36,11 +36,18 @@ public sealed partial class ConnectionManager
     public static void EmitEvent(EventType type, object? data = null)
     {
         Action<object?>[]? listeners;
+        string line;
+        bool isRepeat;
         lock (shared.handlers)
+        {
             listeners = shared.handlers.GetValueOrDefault(type);
+            string count = listeners?.Length.ToString(CultureInfo.InvariantCulture) ?? "nope";
+            line = $"ConnectionManager: '{type}', Data: {data} listeners? {count}";
+            isRepeat = shared.IsRepeatWhileDown(type, line);
+        }
 
-        string count = listeners?.Length.ToString(CultureInfo.InvariantCulture) ?? "nope";
-        Log.Info($"ConnectionManager: '{type}', Data: {data} listeners? {count}");
+        if (!isRepeat)
+            Log.Info(line);
         foreach (var listener in listeners ?? [])
             Callbacks.RunIsolated(() => listener(data));
     }
@@ -51,5 +58,19 @@ public sealed partial class ConnectionManager
         public readonly Dictionary<EventType, Action<object?>[]> handlers = [];
         public string? lastError;
         public bool wasRefused;
+
+        private const int MostToldWhileDown = 16;
+
+        // The Error and Close lines since the socket was last open. Every failed attempt raises both again, and a host may
+        // fail in turns in two ways; said again in the same words, they would only bury the lines that say something new.
+        private readonly HashSet<string> toldWhileDown = [];
+
+        public bool IsRepeatWhileDown(EventType type, string line)
+        {
+            if (type == EventType.Open || toldWhileDown.Count == MostToldWhileDown)
+                toldWhileDown.Clear();
+
+            return type is EventType.Error or EventType.Close && !toldWhileDown.Add(line);
+        }
     }
 }

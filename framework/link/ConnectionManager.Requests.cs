@@ -38,6 +38,16 @@ public sealed partial class ConnectionManager
         open.Send(payload);
     }
 
+    /// <summary>
+    /// A connection that ends takes its unanswered requests with it, as the server answers each on the connection that it came
+    /// by. Only their callbacks are kept, since a reply is never given up on.
+    /// </summary>
+    private void ForgetUnanswered()
+    {
+        Volatile.Write(ref unansweredRequests, 0);
+        playerRequests.Clear();
+    }
+
     private void NoteArrival(MessageForClient message)
     {
         if (message.requestId != 0 && Volatile.Read(ref unansweredRequests) > 0)

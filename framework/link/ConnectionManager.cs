@@ -8,7 +8,7 @@ public sealed partial class ConnectionManager : Component, ISocketListener
 {
     private readonly ConcurrentQueue<MessageForClient> incomingMessageQueue = new();
     private readonly SocketWatchdog watchdog;
-    private string? lastForeignAnswer;
+    private LinkFailure? lastFailure;
 
     public ConnectionManager() => watchdog = new SocketWatchdog(this);
 
@@ -42,26 +42,19 @@ public sealed partial class ConnectionManager : Component, ISocketListener
         watchdog.Watch(wanted: false);
     }
 
-    /// <summary>Why the last attempt found no game server at the address; null once one connects or cannot be reached.</summary>
-    public string? ForeignAnswer => Volatile.Read(ref lastForeignAnswer);
+    /// <summary>Why the link is down, as the last attempt found; null while it is open, and until an attempt has ended.</summary>
+    public LinkFailure? Failure => Volatile.Read(ref lastFailure);
 
     void ISocketListener.OnOpen()
     {
-        Volatile.Write(ref lastForeignAnswer, null);
+        Volatile.Write(ref lastFailure, null);
         EmitEvent(EventType.Open);
     }
 
-    void ISocketListener.OnError(string message)
+    void ISocketListener.OnError(LinkFailure failure)
     {
-        Volatile.Write(ref lastForeignAnswer, null);
-        EmitEvent(EventType.Error, message);
-    }
-
-    void ISocketListener.OnForeignAnswer(string cause)
-    {
-        Volatile.Write(ref lastForeignAnswer, cause);
-        Log.Warning($"The address does not answer as a game server: {cause}");
-        EmitEvent(EventType.Error, cause);
+        Volatile.Write(ref lastFailure, failure);
+        EmitEvent(EventType.Error, failure.Cause);
     }
 
     void ISocketListener.OnClose(int code) => EmitEvent(EventType.Close, code);
@@ -93,7 +86,7 @@ public sealed partial class ConnectionManager : Component, ISocketListener
     {
         watchdog.Step(Time.RealElapsed, reconnectDelay / 1000f);
         if (!isSocketOpen)
-            Volatile.Write(ref unansweredRequests, 0);
+            ForgetUnanswered();
 
         if (wsConnected != isSocketOpen)
         {

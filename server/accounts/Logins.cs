@@ -37,6 +37,9 @@ public sealed class Logins(Database database, Accounts accounts, int iterations)
     public void Redirect(int fromId, int toId) =>
         database.Execute("UPDATE logins SET playerId = @toId WHERE playerId = @fromId", new { fromId, toId });
 
+    /// <summary>Whether an account can be opened with this name, by whatever password.</summary>
+    public bool Knows(string authName) => OwnerOf(authName) != 0;
+
     private int OwnerOf(string authName) =>
         database.Find<int>("SELECT playerId FROM logins WHERE authName = @authName", new { authName });
 

@@ -20,11 +20,9 @@ internal sealed class LoginController(Backend backend)
     {
         backend.Clients.SignOut(session);
         session.Region = IsCountryCode(country) ? country : "";
-        return backend.Logins.Verify(
-            userName, password,
-            playerId => playerId == 0 && backend.Database.HasLostPlayers()
-                ? BackendAPI.LoginController.AccountsLost
-                : Admit(session, playerId));
+        return backend.Logins.Verify(userName, password, playerId => playerId == 0 && MayHaveBeenLost(userName)
+            ? BackendAPI.LoginController.AccountsLost
+            : Admit(session, playerId));
     }
 
     [Anonymous]
@@ -78,6 +76,10 @@ internal sealed class LoginController(Backend backend)
         backend.Options.Log.Information("Player {Player} signed in", playerId);
         return playerId;
     }
+
+    // A name that opens nothing here may have opened an account in the file that was found empty; one that opens an
+    // account was given a wrong password.
+    private bool MayHaveBeenLost(string userName) => !backend.Logins.Knows(userName) && backend.Database.WasFoundEmpty();
 
     private static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
 }

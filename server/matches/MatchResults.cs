@@ -77,26 +77,22 @@ public sealed class MatchResults(Accounts accounts, Boosts boosts, Contests cont
     private Side SideOf(LiveMatch match, int playerId)
     {
         var account = accounts[Math.Abs(playerId)];
-        var (name, elo) = playerId > 0 ? (account.Name, account.Elo) : ("", ComputerElo(account));
+        // The computer is rated as its portrait shows it.
+        var (name, elo) = playerId > 0
+            ? (account.Name, account.Elo)
+            : ("", ComputerDraws.Against(account.Elo, account.Wins, account.Losses, account.FriendlyGames).Rating);
         var type = match.Terms.Types[match.Terms.SeatOf(playerId)];
         return new(playerId, name, elo, type, match.Referee.WinnerId == playerId, match.Referee.CastlesOf(playerId));
-    }
-
-    // The rating that the computer's portrait has shown throughout the match.
-    private static float ComputerElo(Account opponent)
-    {
-        var seed = (int)opponent.Elo * 1000 + opponent.Wins + opponent.Losses + opponent.FriendlyGames;
-        return opponent.Elo + new SeededRandom(seed).Next() % 100 - 50;
     }
 
     private sealed record Side(int PlayerId, string Name, float Elo, Match.MatchType Type, bool DidWin, int Castles)
     {
         public bool IsRated => Type is Match.MatchType.Normal or Match.MatchType.Contest;
 
-        public int ShownElo => (int)MathF.Round(Elo);
+        public int ShownElo => Balancing.ShownRating(Elo);
 
         public float EloAgainst(Side other) => IsRated ? Balancing.GetNewEloAgainst(Elo, other.Elo, DidWin) : Elo;
 
-        public int ShownGainAgainst(Side other) => (int)MathF.Round(EloAgainst(other)) - ShownElo;
+        public int ShownGainAgainst(Side other) => Balancing.ShownRating(EloAgainst(other)) - ShownElo;
     }
 }

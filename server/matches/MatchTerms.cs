@@ -1,4 +1,3 @@
-using Kelvaro.Shared;
 using QZFramework.Shared;
 
 namespace Kelvaro.Server;
@@ -9,12 +8,6 @@ public sealed record MatchTerms(MatchSetup Setup, Match.MatchType[] Types, doubl
 {
     /// <summary>Per seat, the turns in a row in which time ran out, by their numbers.</summary>
     public HashSet<int>[] SkippedTurns { get; init; } = [[], []];
-
-    /// <summary>
-    /// In a match against the computer, its opponent's record as the match began, from which its looks are drawn. Matches
-    /// stored before this was kept have none.
-    /// </summary>
-    public ComputerLooks? Computer { get; init; }
 
     public List<int> PlayerIds() => [Setup.First.PlayerId, Setup.Second.PlayerId];
 
@@ -42,31 +35,4 @@ public sealed record MatchTerms(MatchSetup Setup, Match.MatchType[] Types, doubl
         isEnded = referee.IsOver,
         winnerPlayerId = referee.WinnerId,
     };
-}
-
-/// <summary>The figures of the computer's opponent that the computer's name, face, rating and level are drawn from.</summary>
-public sealed record ComputerLooks(float Elo, int Wins, int Losses, int FriendlyGames, int Xp)
-{
-    public static ComputerLooks Against(Account person) =>
-        new(person.Elo, person.Wins, person.Losses, person.FriendlyGames, person.Xp);
-
-    /// <summary>The record that clients draw the computer of that match from, under the negated match id.</summary>
-    public PlayerDTO ToRecord(int matchId)
-    {
-        var level = Balancing.GetLevelForXP(Xp);
-        return new()
-        {
-            playerId = -matchId,
-            name = "",
-            authName = "",
-            country = "",
-            elo = Elo,
-            xp = Xp,
-            level = level,
-            nextLevelXp = Balancing.GetXpForLevel(level + 1) - Xp,
-            gameWins = Wins,
-            gameLosses = Losses,
-            friendlyGames = FriendlyGames,
-        };
-    }
 }

@@ -22,19 +22,6 @@ public sealed class Matches(Backend backend)
         && backend.Accounts[playerId].OpenMatchId == 0;
 
 
-    /// <summary>
-    /// The record that the computer of a running or finished match is drawn from, as it was in that match; null for a match
-    /// without it. One stored before the match kept it is drawn from its opponent as they are now.
-    /// </summary>
-    public PlayerDTO? ComputerIn(int matchId)
-    {
-        var terms = Find(matchId)?.Terms ?? backend.MatchStore.FindTerms(matchId, isEnded: true);
-        if (terms?.PlayerIds().Find(playerId => playerId < 0) is not (< 0 and var computerId))
-            return null;
-
-        return (terms.Computer ?? ComputerLooks.Against(backend.Accounts[-computerId])).ToRecord(matchId);
-    }
-
     /// <summary>The computer plays with its opponent's deck, under the negated id.</summary>
     public LiveMatch StartAgainstComputer(int playerId, Match.MatchType type) => Start((playerId, type), (-playerId, type));
 
@@ -42,12 +29,7 @@ public sealed class Matches(Backend backend)
     {
         chance.Shuffle(entrants);
         var setup = new MatchSetup(chance.Next(), Seat(entrants[0].PlayerId), Seat(entrants[1].PlayerId));
-        var terms = new MatchTerms(setup, [entrants[0].Type, entrants[1].Type], backend.Options.Clock.ExactTimestamp)
-        {
-            Computer = entrants.Any(entrant => entrant.PlayerId < 0)
-                ? ComputerLooks.Against(backend.Accounts[Math.Abs(entrants[0].PlayerId)])
-                : null,
-        };
+        var terms = new MatchTerms(setup, [entrants[0].Type, entrants[1].Type], backend.Options.Clock.ExactTimestamp);
         Refusal.Unless(terms.People().TrueForAll(IsFree), "AlreadyInMatch");
 
         var id = backend.MatchStore.Create(terms);

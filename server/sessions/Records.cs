@@ -45,7 +45,6 @@ public sealed class Records(Backend backend)
 
         return (kind, number) switch
         {
-            ("Player", < 0 and int id) => Single(backend.Matches.ComputerIn(-id)),
             ("Player", int id) => Single(backend.Accounts.Find(id)?.ToRecord(me)),
             ("Settings", int id) => id == me ? Single(backend.Accounts[me].ToSettings()) : throw new Refusal("NotYourSettings"),
             ("Match", int id) => Single(backend.Spectators.Fetch(session, id)),

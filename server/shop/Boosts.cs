@@ -30,13 +30,13 @@ public sealed class Boosts(Database database, Clients clients, Accounts accounts
                 account.Xp += account.XpToNextLevel;
                 break;
             case FreeDailyXP:
-                account.Xp += IsActive(playerId, BoostXP) ? BoostGift(account) : Tuning.DailyXp;
+                account.Xp += IsActive(playerId, BoostXP) ? BoostGift(account) : Balancing.DailyXp;
                 Keep(playerId, type, until: now - now % Clock.Day + Clock.Day);
                 break;
             case BoostXP:
                 // Today's gift, if it was taken already, grows at once to what the boost promises, but only once.
                 if (IsActive(playerId, FreeDailyXP) && account.BoostedGiftDay != Today)
-                    account.Xp += BoostGift(account) - Tuning.DailyXp;
+                    account.Xp += BoostGift(account) - Balancing.DailyXp;
                 Keep(playerId, type, until: now + option.duration * Clock.Day);
                 break;
             default:
@@ -51,7 +51,7 @@ public sealed class Boosts(Database database, Clients clients, Accounts accounts
     private int BoostGift(Account account)
     {
         account.BoostedGiftDay = Today;
-        return Tuning.BoostedDailyXp;
+        return Balancing.BoostedDailyXp;
     }
 
     /// <summary>A client offers a boost again only once it has left the player's collection.</summary>

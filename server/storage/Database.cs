@@ -25,8 +25,13 @@ public sealed class Database : IDisposable
         connection = new(source.ConnectionString);
         try
         {
+            if (File.Exists(file))
+            {
+                RequireWritable(file);
+                Check(file, source);
+            }
+
             connection.Open();
-            Check(file);
             connection.Execute(schema.ReadToEnd());
             if (EmptyFileSetAside is { } aside)
                 connection.Execute("INSERT INTO setAside VALUES (@aside)", new { aside });
@@ -44,11 +49,10 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Whether the database was found empty at some start and has had no player since, so that those who sign in may have
-    /// lost their accounts with it.
+    /// Whether the database was found empty at some start, so that an account it does not know may have been lost with
+    /// what it held before, however many players have come since.
     /// </summary>
-    public bool HasLostPlayers() =>
-        Find<bool>("SELECT EXISTS (SELECT 1 FROM setAside) AND NOT EXISTS (SELECT 1 FROM players)");
+    public bool WasFoundEmpty() => Find<bool>("SELECT EXISTS (SELECT 1 FROM setAside)");
 
     // A file that holds nothing would silently become a new database. It is kept under another name, as it was, and its
     // name answered, for it may tell what became of the player's data.
@@ -67,12 +71,42 @@ public sealed class Database : IDisposable
     }
 
     // A file damaged past its first page opens and answers as if it were sound, until a query reaches the damage. So the
-    // whole file is looked over before it is used, and a damaged one is left as it is for the player to rescue.
-    private void Check(string file)
+    // whole file is looked over before it is used, and a damaged one is left as it is for the player to rescue. The look
+    // writes nothing: a connection that may write folds the log that a killed server left into the file as it closes, and
+    // deletes the log. Where there is no such log, the file is read as one that cannot change, which makes none.
+    private static void Check(string file, SqliteConnectionStringBuilder source)
     {
-        var findings = connection.Query<string>("PRAGMA quick_check(1)").AsList();
+        bool hasLog = new FileInfo(file + "-wal") is { Exists: true, Length: > 0 };
+        using var reader = new SqliteConnection(new SqliteConnectionStringBuilder(source.ConnectionString)
+        {
+            DataSource = hasLog ? file : $"{AsUri(file)}?immutable=1",
+            Mode = SqliteOpenMode.ReadOnly,
+        }.ConnectionString);
+        reader.Open();
+        var findings = reader.Query<string>("PRAGMA quick_check(1)").AsList();
         if (findings is not ["ok"])
             throw Damaged(file, string.Join("; ", findings));
+    }
+
+    /// <summary>The form of a path that takes options: with forward slashes, and the signs that end a path escaped.</summary>
+    private static string AsUri(string file)
+    {
+        string path = Path.GetFullPath(file).Replace('\\', '/');
+        string escaped = string.Concat(path.Select(letter => letter is '%' or '?' or '#' ? $"%{(int)letter:X2}" : $"{letter}"));
+        return escaped.StartsWith('/') ? $"file:{escaped}" : $"file:/{escaped}";
+    }
+
+    // SQLite opens a file that it may not write for reading alone, and every change would fail later.
+    private static void RequireWritable(string file)
+    {
+        try
+        {
+            using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        }
+        catch (Exception failure) when (failure is UnauthorizedAccessException or IOException)
+        {
+            throw new IOException($"The database {file} cannot be written: {failure.Message}", failure);
+        }
     }
 
     private static InvalidDataException Damaged(string file, string finding) =>

@@ -1,5 +1,5 @@
-using QZEngine;
 using System.Text.Json.Nodes;
+using QZEngine;
 
 namespace Kelvaro.Desktop.Tests;
 
@@ -125,6 +125,27 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_setting_of_the_other_kind_is_set_aside_when_it_is_read_and_its_default_applies()
+    {
+        File.WriteAllText(folder["settings.json"], """{"AuthMethod": "2", "SortDeck": "2", "name": 7, "forceUSA": 1}""");
+        var settings = new SettingsFile(Data);
+        settings.Load();
+
+        Assert.Equal(
+            (0, 0, "", 1, 0),
+            (settings.GetInt("AuthMethod"), settings.GetInt("SortDeck"), settings.GetString("name"), settings.GetInt("forceUSA"),
+                settings.GetInt("AuthMethod")));
+
+        var aside = Directory.GetFiles(folder.Path, "settings.damaged-*").Order()
+            .SelectMany(file => JsonNode.Parse(File.ReadAllText(file))!.AsObject())
+            .ToDictionary(entry => entry.Key, entry => entry.Value!.ToJsonString());
+        Assert.Equal(new Dictionary<string, string> { ["AuthMethod"] = "\"2\"", ["SortDeck"] = "\"2\"", ["name"] = "7" },
+            aside);
+        var kept = JsonNode.Parse(File.ReadAllText(folder["settings.json"]))!.AsObject();
+        Assert.Equal(["forceUSA"], kept.Select(entry => entry.Key));
+    }
+
+    [Fact]
     public void The_log_keeps_its_name_and_the_megabyte_before_it()
     {
         using (var log = new LogFile(Data, TimeProvider.System))
@@ -140,6 +161,56 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(Number(previous[^1]) + 1, Number(current[0]));
 
         static int Number(string line) => int.Parse(line.Split(' ')[4], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_set_aside_grows_on_and_is_tried_again_only_a_megabyte_later()
+    {
+        List<int> threads = [];
+        using (var log = new LogFile(Data, TimeProvider.System) { SetAside = (_, _) => Fail(threads) })
+            for (int line = 0; line < 30_000; line++)
+                log.Write(new LogEntry(LogLevel.Info, $"Line {line} {new string('.', 60)}", ""));
+
+        Assert.Equal(["kelvaro.log"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.Equal(30_000, File.ReadLines(folder["kelvaro.log"]).Count());
+        Assert.Equal(2, threads.Count);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, threads);
+
+        static void Fail(List<int> threads)
+        {
+            threads.Add(Environment.CurrentManagedThreadId);
+            throw new IOException("The disk is full.");
+        }
+    }
+
+    [Fact]
+    public async Task Lines_logged_on_many_threads_are_written_in_the_order_each_logged_them_and_an_error_at_once()
+    {
+        var log = new LogFile(Data, TimeProvider.System);
+        await Task.WhenAll(Enumerable.Range(0, 4).Select(thread => Task.Run(() =>
+        {
+            for (int line = 0; line < 2_000; line++)
+                log.Write(new LogEntry(LogLevel.Info, $"{thread} {line}", ""));
+        })));
+        log.Write(new LogEntry(LogLevel.Error, "Lost the link", "at the socket"));
+
+        await Eventually.Holds("the error on the disk", () => Written() is [.., "at the socket"]);
+        log.Dispose();
+        log.Write(new LogEntry(LogLevel.Info, "After the end", ""));
+
+        string[] lines = Written();
+        Assert.Equal((8_002, "at the socket"), (lines.Length, lines[^1]));
+        Assert.EndsWith(" ERR Lost the link", lines[^2]);
+        Assert.All(Enumerable.Range(0, 4), thread => Assert.Equal(
+            Enumerable.Range(0, 2_000).Select(line => $"{thread} {line}"),
+            lines[..^2].Select(line => line[28..]).Where(text => text.StartsWith($"{thread} ", StringComparison.Ordinal))));
+
+        string[] Written()
+        {
+            using var file = new FileStream(folder["kelvaro.log"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(file);
+            return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        }
     }
 
     private const string Key = "0123456789abcdef0123456789abcdef";

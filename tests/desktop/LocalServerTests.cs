@@ -57,6 +57,53 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal(0x5a, File.ReadAllBytes(folder["server/kelvaro.db"])[0]);
     }
 
+    [Theory]
+    [InlineData("", "It ended with code 3 just after it had started.")]
+    [InlineData("echo 'Unhandled exception.' >&2; echo '   at Start()' >&2; echo 'the disk is full' >&2", "the disk is full")]
+    public async Task A_server_that_keeps_ending_soon_after_its_start_is_given_up_with_the_end_of_its_complaint(
+        string complaint, string reasonEnd)
+    {
+        using var flaky = new LocalServerProcess(DataFolder.Open(folder.Path), clock, Flaky($"{complaint}\nexit 3"));
+        var lost = new TaskCompletionSource<string>();
+        flaky.Lost += lost.SetResult;
+        var begun = clock.GetUtcNow();
+        await flaky.StartAsync();
+
+        string reason = await WhilePausesPassAsync(lost.Task);
+
+        Assert.EndsWith(reasonEnd, reason);
+        Assert.Equal(5, File.ReadAllLines(folder["starts"]).Length);
+        Assert.True(clock.GetUtcNow() - begun >= TimeSpan.FromSeconds(1 + 2 + 4 + 8), "the pause between starts grows");
+    }
+
+    [Fact]
+    public async Task A_failure_while_following_the_server_is_told_as_its_loss()
+    {
+        using var flaky = new LocalServerProcess(DataFolder.Open(folder.Path), clock, Flaky("exit 0", portOfLaterStarts: 2));
+        var lost = new TaskCompletionSource<string>();
+        flaky.Moved += _ => throw new InvalidOperationException("No one listens any more.");
+        flaky.Lost += lost.SetResult;
+        await flaky.StartAsync();
+
+        Assert.Equal("No one listens any more.", await WhilePausesPassAsync(lost.Task));
+    }
+
+    /// <summary>A server that greets at once, notes its start in the file "starts", and then does what it is told.</summary>
+    private string Flaky(string then, int portOfLaterStarts = 1)
+    {
+        string script = folder["flaky-server"];
+        File.WriteAllText(script, $"""
+            #!/bin/sh
+            port=1; [ -e "{folder["starts"]}" ] && port={portOfLaterStarts}
+            echo start >> "{folder["starts"]}"
+            echo "Listening on ws://127.0.0.1:$port/"
+            {then}
+            """);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return script;
+    }
+
     private async Task KillAsync()
     {
         using var server = Process.GetProcessById(local.ProcessId);

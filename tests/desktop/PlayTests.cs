@@ -33,7 +33,7 @@ public sealed class PlayTests : IDisposable
         string key = File.ReadAllText(data["device-id"]);
         File.WriteAllText(data["device-id"], "");
         File.Delete(data["kelvaro.log"]);
-        using var second = new RunningGame(display, data.Path, audio: "none");
+        using var second = new RunningGame(display, data.Path, audio: "alsa");
         await second.AppearAsync();
         await second.ReachAsync("MainMenu");
         await second.LoggedAsync("There is no audio device, so the game is silent");
@@ -42,6 +42,7 @@ public sealed class PlayTests : IDisposable
         Assert.DoesNotContain("NameChange", second.Log);
         Assert.Equal(key, File.ReadAllText(data["device-id"]));
         await CloseCleanlyAsync(second);
+        Assert.Equal("", await second.ErrorOutput); // the sound library's complaints stay off the terminal
     }
 
     [XFact]

@@ -24,6 +24,9 @@ public sealed class WindowTests : IDisposable
 
         using var second = new RunningGame(display, data.Path, arguments: "kelvaro://addfriend");
         Assert.Equal(0, await second.EndAsync());
+        Assert.Equal(
+            ($"kelvaro: the game is already running with {data.Path}, and the link went to its window.\n", ""),
+            (await second.Output, await second.ErrorOutput));
         await game.LoggedAsync("Deep link received: kelvaro://addfriend\n");
         Assert.Equal(0, await game.CloseAsync());
         Assert.DoesNotContain(" ERR ", game.Log);

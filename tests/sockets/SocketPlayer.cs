@@ -41,7 +41,7 @@ public sealed class SocketPlayer(ClientWebSocket socket) : IDisposable
     {
         var authName = $"{name}@example.org";
         Id = await AskAsync<int>("Login.Login", authName, Password, "", "DE");
-        if (Id == 0)
+        if (Id <= 0)
         {
             Id = await AskAsync<int>("Login.Register", authName, Password);
             await DoAsync("Profile.SetName", name);

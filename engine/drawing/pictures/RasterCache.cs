@@ -6,8 +6,9 @@ using SkiaSharp;
 namespace QZEngine;
 
 /// <summary>
-/// The pictures that were rasterised lately. Beyond its budget it lets go of those unused for longest. A raster that
-/// would hold up a frame is made by the platform's workers, and comes into the cache at the start of a later frame.
+/// The pictures that were rasterised lately, each once. Beyond its budget it lets go of those unused for longest. A raster
+/// that would hold up a frame is made by the platform's workers, and comes into the cache at the start of a later frame.
+/// One that cannot be made is logged, and never tried again.
 /// </summary>
 public sealed class RasterCache : IRasterStock, IDisposable
 {
@@ -22,6 +23,9 @@ public sealed class RasterCache : IRasterStock, IDisposable
     /// <summary>The rasters in the order they were last used in, the longest unused first.</summary>
     private readonly LinkedList<RasterKey> inUse = [];
     private readonly Dictionary<RasterKey, RasterOrder> ordered = [];
+
+    /// <summary>The whole, plain rasters of each picture that are kept: the few that may stand in for any other.</summary>
+    private readonly Dictionary<Sprite, List<RasterKey>> plain = [];
 
     /// <summary>Rasters that failed on the workers and in the frame, which are not tried again.</summary>
     private readonly HashSet<RasterKey> broken = [];
@@ -67,6 +71,7 @@ public sealed class RasterCache : IRasterStock, IDisposable
             raster.Image.Dispose();
         rasters.Clear();
         inUse.Clear();
+        plain.Clear();
         Bytes = 0;
     }
 
@@ -86,8 +91,11 @@ public sealed class RasterCache : IRasterStock, IDisposable
 
     RasterKey? IRasterStock.LargestOf(Sprite sprite) => LargestOf(sprite);
 
-    /// <summary>The raster at once, made here if it has to be.</summary>
-    internal SKImage GetOrMake(in RasterKey key)
+    /// <summary>What is kept, for a look at the cache from outside.</summary>
+    internal IEnumerable<(RasterKey Key, SKImage Image)> Kept => rasters.Select(raster => (raster.Key, raster.Value.Image));
+
+    /// <summary>The raster at once, made here if it has to be; null when it cannot be made.</summary>
+    internal SKImage? GetOrMake(in RasterKey key)
     {
         ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(rasters, key);
         if (!Unsafe.IsNullRef(ref known))
@@ -96,9 +104,7 @@ public sealed class RasterCache : IRasterStock, IDisposable
             return known.Image;
         }
 
-        var image = Rasterize(key);
-        Keep(key, image, frame);
-        return image;
+        return MakeHere(key);
     }
 
     /// <summary>
@@ -119,9 +125,12 @@ public sealed class RasterCache : IRasterStock, IDisposable
     internal RasterKey? LargestOf(Sprite sprite)
     {
         RasterKey? best = null;
-        foreach (var key in rasters.Keys)
+        if (!plain.TryGetValue(sprite, out var ofSprite))
+            return best;
+
+        foreach (var key in ofSprite)
         {
-            if (key.Sprite == sprite && key.IsPlain && key.Tile.IsEmpty && key.Width > (best?.Width ?? 0))
+            if (key.Width > (best?.Width ?? 0))
                 best = key;
         }
 
@@ -150,16 +159,12 @@ public sealed class RasterCache : IRasterStock, IDisposable
                 continue;
             }
 
+            // Meanwhile a frame may have made it itself, which Keep allows for.
             ordered.Remove(order.Key);
-            if (image is null)
-            {
-                if (!left && order.WantedIn >= frame - 1)
-                    MakeHere(order.Key);
-            }
-            else if (Has(order.Key))
-                image.Dispose();
-            else
+            if (image is not null)
                 Keep(order.Key, image, frame - 1);
+            else if (!left && order.WantedIn >= frame - 1 && !Has(order.Key))
+                MakeHere(order.Key);
         }
     }
 
@@ -214,23 +219,38 @@ public sealed class RasterCache : IRasterStock, IDisposable
         TaskCreationOptions.DenyChildAttach,
         stage.Platform.Workers);
 
-    /// <summary>Makes a raster that the workers failed to make; one that cannot be made at all is never ordered again.</summary>
-    private void MakeHere(in RasterKey key)
+    /// <summary>Makes a raster in the frame; one that cannot be made is logged, and never made nor ordered again.</summary>
+    private SKImage? MakeHere(in RasterKey key)
     {
+        if (broken.Contains(key))
+            return null;
+
         try
         {
-            Keep(key, Rasterize(key), frame);
+            var image = Rasterize(key);
+            Keep(key, image, frame);
+            return image;
         }
         catch (Exception exception)
         {
             Log.Exception(exception, $"Rasterising {key.Sprite}");
             broken.Add(key);
+            return null;
         }
     }
 
+    /// <summary>Keeps a raster, unless one of the same key is kept already, which stays.</summary>
     private void Keep(in RasterKey key, SKImage image, int lastUsed)
     {
+        if (rasters.ContainsKey(key))
+        {
+            image.Dispose();
+            return;
+        }
+
         rasters[key] = (image, inUse.AddLast(key), lastUsed);
+        if (key.IsPlain && key.Tile.IsEmpty)
+            (CollectionsMarshal.GetValueRefOrAddDefault(plain, key.Sprite, out _) ??= []).Add(key);
         Bytes += SizeOf(image);
         Made++;
         grew = true;
@@ -243,6 +263,8 @@ public sealed class RasterCache : IRasterStock, IDisposable
         {
             rasters.Remove(key, out var raster);
             inUse.RemoveFirst();
+            if (plain.TryGetValue(key.Sprite, out var ofSprite) && ofSprite.Remove(key) && ofSprite.Count == 0)
+                plain.Remove(key.Sprite);
             Bytes -= SizeOf(raster.Image);
             raster.Image.Dispose();
         }

@@ -152,7 +152,8 @@ internal readonly record struct RasterChoice(
             return new(RasterWay.Tiles, whole, sampling, isNew ? motion with { Last = whole } : motion, Order: keepSmallest);
 
         var (standIn, standInOrder) = StandInFor(wanted, stock, motion.Last);
-        return new(RasterWay.Tiles, whole, sampling, motion with { Last = standIn }, standIn, keepSmallest, standInOrder);
+        return new(RasterWay.Tiles, whole, sampling, motion with { Last = standIn }, StandIn: standIn, Order: keepSmallest,
+            AlsoOrder: standInOrder);
     }
 
     private static bool AllKept(IRasterStock stock, in RasterKey whole, SKPointI first, SKPointI last)
@@ -186,7 +187,8 @@ internal readonly record struct RasterChoice(
     private static (RasterKey Drawn, RasterKey? Order) OrLargestAtHand(IRasterStock stock, in RasterKey wanted) =>
         stock.Has(wanted) || stock.LargestOf(wanted.Sprite) is not { } atHand ? (wanted, null) : (atHand, wanted);
 
-    private static float StandInScale(Sprite sprite, Vector2 pixels)
+    /// <summary>The scale of a raster that stands in for a picture: its size, but about a megapixel for a huge one.</summary>
+    public static float StandInScale(Sprite sprite, Vector2 pixels)
     {
         float scale = Math.Max(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
         return pixels.X * pixels.Y > TiledFrom

@@ -25,7 +25,8 @@ namespace QZEngine;
 /// one of a coarse size, or while a worker makes that, the largest one at hand.</description></item>
 /// </list>
 /// Once at rest, the exact raster is ordered, and its arrival draws the frame again. A stand-in is filtered while a zoom
-/// glides, but not after a sudden change of size: filtering a scaled raster costs about four times as much.
+/// glides, but not after a sudden change of size: filtering a scaled raster costs about four times as much. What the
+/// cache cannot make is drawn from a stand-in, the largest raster at hand or else a coarse one, so that the frame goes on.
 /// </summary>
 internal struct SpriteBrush
 {
@@ -52,32 +53,47 @@ internal struct SpriteBrush
         if (choice.AlsoOrder is { } alsoOrder)
             rasters.Order(alsoOrder);
 
+        if (choice.Way == RasterWay.Tiles)
+        {
+            PaintTiles(painter, map, sprite, area, choice, shown, tint);
+            return;
+        }
+
+        if (rasters.GetOrMake(choice.Raster) is not { } raster)
+        {
+            if (StandInFor(rasters, sprite, pixels) is { } standIn)
+                painter.StretchRaster(map, standIn, area, tint);
+            return;
+        }
+
         bool roughly = choice.Sampling == Sampling.Nearest;
         switch (choice.Way)
         {
             case RasterWay.Copied:
-                painter.CopyRaster(rasters.GetOrMake(choice.Raster), map.ToScreen(area.Center), tint);
+                painter.CopyRaster(raster, map.ToScreen(area.Center), tint);
                 break;
 
             case RasterWay.Stretched:
             case RasterWay.StandIn:
-                painter.StretchRaster(map, rasters.GetOrMake(choice.Raster), area, tint, roughly: roughly);
+                painter.StretchRaster(map, raster, area, tint, roughly: roughly);
                 break;
 
             case RasterWay.Scaled:
-                var scaled = rasters.GetOrMake(choice.Raster);
-                painter.ScaleRaster(scaled, map.ToScreen(area.Center), pixels.X / choice.Raster.Width, tint, roughly);
+                painter.ScaleRaster(raster, map.ToScreen(area.Center), pixels.X / choice.Raster.Width, tint, roughly);
                 break;
 
             case RasterWay.Sliced:
-                PaintSlices(painter, map, sprite, area, borderScale, choice.Raster, tint);
-                break;
-
-            case RasterWay.Tiles:
-                PaintTiles(painter, map, area, choice, shown, tint);
+                PaintSlices(painter, map, sprite, area, borderScale, choice.Raster, raster, tint);
                 break;
         }
     }
+
+    /// <summary>
+    /// What stands in for a raster that cannot be made, whose failure the cache has logged: the largest one at hand, or
+    /// else one of a coarse size; none when that cannot be made either.
+    /// </summary>
+    private static SKImage? StandInFor(RasterCache rasters, Sprite sprite, Vector2 pixels) =>
+        rasters.GetOrMake(rasters.LargestOf(sprite) ?? RasterKey.Coarse(sprite, RasterChoice.StandInScale(sprite, pixels)));
 
     private static Rect AreaOf(Rect area, RasterKey whole, SKRectI tile)
     {
@@ -88,12 +104,14 @@ internal struct SpriteBrush
     }
 
     /// <summary>Paints the tiles in view; one not kept is ordered, unless the choice has them all made now.</summary>
-    private static void PaintTiles(Painter painter, in PlaneMap map, Rect area, in RasterChoice choice, SKRectI shown, Tint tint)
+    private static void PaintTiles(
+        Painter painter, in PlaneMap map, Sprite sprite, Rect area, in RasterChoice choice, SKRectI shown, Tint tint)
     {
         if (RasterChoice.TilesShown(shown) is not var (first, last))
             return;
 
-        // A tile not made yet shows its part of the stand-in, so that no pixel is painted twice.
+        // A tile not made yet shows its part of the stand-in, so that no pixel is painted twice; so does one that cannot
+        // be made at all.
         var (rasters, whole) = (painter.Rasters, choice.Raster);
         SKImage? standIn = null;
         for (int row = first.Y; row <= last.Y; row++)
@@ -102,27 +120,31 @@ internal struct SpriteBrush
             {
                 var tile = whole.TileAt(column, row);
                 var tileArea = AreaOf(area, whole, tile.Tile);
-                if (choice.StandIn is not { } standInKey || rasters.Has(tile))
+                if ((choice.StandIn is null || rasters.Has(tile)) && rasters.GetOrMake(tile) is { } made)
                 {
-                    painter.StretchRaster(map, rasters.GetOrMake(tile), tileArea, tint);
+                    painter.StretchRaster(map, made, tileArea, tint);
                     continue;
                 }
 
                 rasters.Order(tile);
-                standIn ??= rasters.GetOrMake(standInKey);
-                painter.StretchRaster(map, standIn, area, tint, tileArea, choice.Sampling == Sampling.Nearest);
+                standIn ??= choice.StandIn is { } standInKey
+                    ? rasters.GetOrMake(standInKey)
+                    : StandInFor(rasters, sprite, new Vector2(whole.Width, whole.Height));
+                if (standIn is not null)
+                    painter.StretchRaster(map, standIn, area, tint, tileArea, choice.Sampling == Sampling.Nearest);
             }
         }
     }
 
     private static void PaintSlices(
-        Painter painter, in PlaneMap map, Sprite sprite, Rect area, float borderScale, in RasterKey rough, Tint tint)
+        Painter painter, in PlaneMap map, Sprite sprite, Rect area, float borderScale, in RasterKey rough, SKImage raster,
+        Tint tint)
     {
         float scale = rough.Width / sprite.Size.X;
         var border = sprite.Border;
         var middle = SKRectI.Round(new SKRect(
             border.Left * scale, border.Top * scale,
             rough.Width - border.Right * scale, rough.Height - border.Bottom * scale));
-        painter.DrawSlices(map, painter.Rasters.GetOrMake(rough), middle, borderScale / scale, area, tint);
+        painter.DrawSlices(map, raster, middle, borderScale / scale, area, tint);
     }
 }

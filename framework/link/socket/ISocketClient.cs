@@ -29,10 +29,8 @@ public interface ISocketListener
     /// <summary>One whole frame, text or binary. The bytes are good only during the call.</summary>
     void OnMessage(ReadOnlySpan<byte> payload);
 
-    void OnError(string message);
-
-    /// <summary>The address answered, but not as a game server does: it is no game server. The cause is for the log.</summary>
-    void OnForeignAnswer(string cause);
+    /// <summary>An attempt to connect failed, or an open link broke off. A socket that is closed on purpose tells none.</summary>
+    void OnError(LinkFailure failure);
 
     void OnClose(int code);
 }

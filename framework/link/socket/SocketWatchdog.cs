@@ -6,14 +6,17 @@ namespace QZFramework;
 /// </summary>
 internal sealed class SocketWatchdog(ISocketListener listener)
 {
-    private const int FailuresBeforeReplacing = 6;
-    private const float SecondsBetweenAttempts = 1;
+    public const int FailuresBeforeReplacing = 6;
+    public const float SecondsBetweenAttempts = 1;
 
     private bool isWatching;
     private bool mustClose;
     private bool awaitsAttempt;
     private float nextCheck;
     private int notConnectedSeconds;
+
+    /// <summary>The states that this outage has logged, a bit each: a check that finds one again has nothing to add.</summary>
+    private int statesTold;
 
     public ISocketClient? socket { get; private set; }
 
@@ -40,15 +43,25 @@ internal sealed class SocketWatchdog(ISocketListener listener)
         awaitsAttempt = state != SocketState.Open;
         nextCheck = now + (awaitsAttempt ? SecondsBetweenAttempts : secondsBetweenChecks);
         if (awaitsAttempt)
-            Log.Info($"Not connected. Waiting 1000ms state {state}");
+            TellState(state);
         else
-            notConnectedSeconds = 0;
+            (notConnectedSeconds, statesTold) = (0, 0);
     }
 
     public void CloseSocket()
     {
         mustClose = false;
         Attempt(() => socket?.Close());
+    }
+
+    private void TellState(SocketState state)
+    {
+        int bit = 1 << (int)state;
+        if ((statesTold & bit) != 0)
+            return;
+
+        statesTold |= bit;
+        Log.Info($"Not connected. Waiting 1000ms state {state}");
     }
 
     private static void Attempt(Action operation) => operation.RunIsolated();

@@ -1,6 +1,4 @@
 using System.Buffers;
-using System.Net.Sockets;
-using System.Security.Authentication;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using QZFramework.Shared;
@@ -15,10 +13,12 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
 
     private static readonly TimeSpan closingPatience = TimeSpan.FromSeconds(2);
 
-    /// <summary>Shorter than the watchdog's patience, which gives up a socket after six seconds and never says why.</summary>
-    private static readonly TimeSpan handshakePatience = TimeSpan.FromSeconds(5);
-
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly Lock gate = new();
+
+    // The handshake's patience runs from here, not from the run, which the thread pool may begin late.
+    private readonly long began = clock.GetTimestamp();
+
     // The run owns it, and lends it to Close while it lasts.
     private CancellationTokenSource? abort;
     private volatile SocketState state = SocketState.Connecting;
@@ -29,7 +29,7 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
 
     public void Close()
     {
-        lock (outbox)
+        lock (gate)
         {
             if (Advance(SocketState.Connecting, SocketState.Closing))
                 _ = abort?.CancelAsync();
@@ -45,35 +45,34 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
         using var abort = Lend(new CancellationTokenSource(Timeout.InfiniteTimeSpan, clock));
         try
         {
-            var address = new Uri(url);
-            if (address.IsLoopback)
-                socket.Options.Proxy = null;
+            using var handshake = new Handshake(new Uri(url), clock);
             socket.Options.CollectHttpResponseDetails = true;
-
-            await HandshakeAsync(socket, address, abort, clock);
+            await handshake.RunAsync(socket, abort.Token, since: began);
             if (Advance(SocketState.Connecting, SocketState.Open))
                 listener.OnOpen();
             await Task.WhenAll(CloseAfter(ReceiveAsync(socket, abort.Token)), CloseAfter(SendAsync(socket, abort.Token)));
         }
-        catch (ForeignAnswerException answer)
-        {
-            listener.OnForeignAnswer(answer.Message);
-        }
         catch (Exception failure)
         {
+            // What we ended ourselves is no failure.
             if (!abort.IsCancellationRequested)
-                listener.OnError(Cause(failure));
+                listener.OnError(Explained(failure));
         }
 
-        lock (outbox)
+        lock (gate)
             (this.abort, state) = (null, SocketState.Closed);
         listener.OnClose((int?)socket.CloseStatus ?? AbnormalClosure);
     }
 
+    /// <summary>A handshake explains its failures; any other failure breaks off a link that was open.</summary>
+    private static LinkFailure Explained(Exception failure) => failure is LinkFailureException explained
+        ? explained.Failure
+        : new(LinkFailureKind.Lost, LinkFailure.CauseOf(failure));
+
     // A connection that was closed before it ran gives up at once.
     private CancellationTokenSource Lend(CancellationTokenSource source)
     {
-        lock (outbox)
+        lock (gate)
         {
             abort = source;
             if (state == SocketState.Closing)
@@ -81,57 +80,6 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
         }
 
         return source;
-    }
-
-    /// <summary>All that the failure says, from the outside in, without repeats.</summary>
-    private static string Cause(Exception failure)
-    {
-        var messages = new List<string>();
-        for (var step = failure; step is not null; step = step.InnerException)
-        {
-            if (!messages.Contains(step.Message))
-                messages.Add(step.Message);
-        }
-
-        return string.Join(": ", messages);
-    }
-
-    /// <summary>
-    /// A server that answers the handshake with anything but a WebSocket, or does not answer it at all, is no game server;
-    /// one that cannot be reached may be one that is down.
-    /// </summary>
-    private static async Task HandshakeAsync(
-        ClientWebSocket socket, Uri address, CancellationTokenSource abort, TimeProvider clock)
-    {
-        using var patience = new CancellationTokenSource(handshakePatience, clock);
-        using var either = CancellationTokenSource.CreateLinkedTokenSource(abort.Token, patience.Token);
-        try
-        {
-            await socket.ConnectAsync(address, either.Token);
-        }
-        catch (Exception failure) when (!abort.IsCancellationRequested && patience.IsCancellationRequested)
-        {
-            throw new ForeignAnswerException(
-                $"it took the connection, but said nothing within {handshakePatience.TotalSeconds} s", failure);
-        }
-        catch (Exception failure) when (!abort.IsCancellationRequested && IsForeign(failure))
-        {
-            string status =
-                socket.HttpStatusCode == 0 ? "" : $"it answered {(int)socket.HttpStatusCode} {socket.HttpStatusCode}: ";
-            throw new ForeignAnswerException(status + Cause(failure), failure);
-        }
-    }
-
-    /// <summary>A failure that did not come from the network or from TLS came from what the other side answered.</summary>
-    private static bool IsForeign(Exception failure)
-    {
-        for (var step = failure; step is not null; step = step.InnerException)
-        {
-            if (step is SocketException or AuthenticationException)
-                return false;
-        }
-
-        return true;
     }
 
     private bool Advance(SocketState from, SocketState to) => Interlocked.CompareExchange(ref state, to, from) == from;
@@ -182,6 +130,3 @@ internal sealed class WebSocketConnection(string url, ISocketListener listener, 
         }
     }
 }
-
-/// <summary>The other side answered, but not as a game server does.</summary>
-internal sealed class ForeignAnswerException(string message, Exception inner) : Exception(message, inner);

@@ -3,11 +3,6 @@ namespace QZFramework;
 /// <summary>Drives the framework's work in every frame: subscribers, queued callbacks, the pointer and the screen.</summary>
 public sealed partial class GameHelper : Component
 {
-    private const float FrameRateWindow = 5;
-
-    private float nextFPSTime = FrameRateWindow;
-    private int lastFrameCount;
-
     /// <summary>Raised early in every frame. A subscriber that fails does not stop the others.</summary>
     public event Action? OnNewFrame;
 
@@ -17,25 +12,21 @@ public sealed partial class GameHelper : Component
     public static GameHelper? instance => Published<GameHelper>.Instance;
 
     /// <summary>Frames a second, over the last five seconds.</summary>
-    public static float fps => state.fps;
+    public static float fps => Stage.Current.Local<FrameRate>().FramesPerSecond;
 
     /// <summary>Seconds that are added to every time stamp.</summary>
-    public static double serverTimeDiff { get => state.serverTimeDiff; set => state.serverTimeDiff = value; }
+    public static double serverTimeDiff
+    {
+        get => timestamp.ServerTimeDiff;
+        set => timestamp.ServerTimeDiff = value;
+    }
+
+    private static FrameTimestamp timestamp => Stage.Current.Local<FrameTimestamp>();
 
     private static State state => Stage.Current.Local<State>();
 
     /// <summary>Seconds since 1970, UTC. All code of one frame sees the same time.</summary>
-    public static double GetExactTimestamp()
-    {
-        var (time, kept) = (Stage.Current.Time, state);
-        if (kept.timestampFrame != time.FrameCount)
-        {
-            kept.timestampFrame = time.FrameCount;
-            kept.currentTimestamp = (time.Clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds + kept.serverTimeDiff;
-        }
-
-        return kept.currentTimestamp;
-    }
+    public static double GetExactTimestamp() => timestamp.Read(Stage.Current.Time);
 
     public static int GetTimestamp() => (int)GetExactTimestamp();
 
@@ -56,7 +47,7 @@ public sealed partial class GameHelper : Component
 
     protected override void OnFrame()
     {
-        MeasureFrameRate();
+        Stage.Local<FrameRate>().Count(Time.RealElapsed, Time.FrameCount);
         if (!FollowPointer())
             return;
 
@@ -79,22 +70,9 @@ public sealed partial class GameHelper : Component
             subscriber.RunIsolated();
     }
 
-    private void MeasureFrameRate()
-    {
-        float now = Time.RealElapsed;
-        if (now <= nextFPSTime)
-            return;
-
-        state.fps = (Time.FrameCount - lastFrameCount) / (now - (nextFPSTime - FrameRateWindow));
-        (lastFrameCount, nextFPSTime) = (Time.FrameCount, now + FrameRateWindow);
-    }
-
+    /// <summary>The settings and flags of a stage's driver that outlive any one driver.</summary>
     private sealed class State
     {
-        public float fps = 30;
-        public double serverTimeDiff;
-        public double currentTimestamp;
-        public int timestampFrame = -1;
         public bool debugObjectNames = true;
         public bool is3DPointerEnterCatcher;
         public Camera? currentSceneCam;

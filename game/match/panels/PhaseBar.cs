@@ -14,7 +14,10 @@ public sealed class PhaseBar : ViewModel
 
     private PhasePanel? shown;
 
-    /// <summary>The board's state when the player last asked for a random move, which must not be asked for twice.</summary>
+    /// <summary>
+    /// The board's state when the player asked for a random move, until the board shows what the server made of it: one
+    /// decision is not to be asked for twice.
+    /// </summary>
     private string? stateAtRandomMove;
 
     /// <summary>What the person in front of the board is there for.</summary>
@@ -26,7 +29,13 @@ public sealed class PhaseBar : ViewModel
     [ObservableValue] public Part part { get; private set => Set(ref field, value); }
     [ObservableValue] public Turn turn { get; private set => Set(ref field, value); }
     [ObservableValue] public bool hasPanel { get; private set => Set(ref field, value); }
+
+    /// <summary>Whether a watcher has only the way out, which keeps to the right; a panel takes the room beside it.</summary>
+    [ObservableValue] public bool hasOnlyWayOut { get; private set => Set(ref field, value); }
     [ObservableValue] public bool isReplayPaused { get; private set => Set(ref field, value); }
+
+    /// <summary>Whether the board shows the end of the match, after which a replay has nothing left to pause.</summary>
+    [ObservableValue] public bool isMatchOver { get; private set => Set(ref field, value); }
 
     /// <summary>Whether the player has a decision to make, which the server can make for them at random.</summary>
     [ObservableValue] public bool canMoveAtRandom { get; private set => Set(ref field, value); }
@@ -38,7 +47,7 @@ public sealed class PhaseBar : ViewModel
     {
         (part, viewerAmount, isReplayPaused, canMoveAtRandom, stateAtRandomMove) = (newPart, 0, false, false, null);
         shown?.SceneObject.Active = false;
-        (shown, hasPanel) = (null, part != Part.Playing);
+        (shown, hasPanel, hasOnlyWayOut) = (null, part != Part.Playing, part != Part.Playing);
     }
 
     public void TogglePause()
@@ -64,19 +73,23 @@ public sealed class PhaseBar : ViewModel
         bool isOwnTurn = part == Part.Playing && game.IsLocalPlayersTurn();
         bool isWaiting = part == Part.Playing && !Game.isLocalTutorial;
         Show(FindPanel(game.currentActivePhase, isOwnTurn) ?? (isWaiting ? waitingPanel : null));
+        isMatchOver = game.currentActivePhase == Game.Phase.GameOver;
         turn = part != Part.Playing || shown is null or { isForEveryone: true } ? Turn.Nobody
             : isOwnTurn ? Turn.Own
             : Turn.Opponent;
-        // Only for a decision that the board shows: the record changes at once, and the board reads it a moment later.
-        canMoveAtRandom = isOwnTurn && isWaiting && game.currentActivePhase is Game.Phase.Recruitment1
-                or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction
-            && game.ShownState != stateAtRandomMove && game.ShownState == GameStateController.instance.match?.currentState;
+        // After a random move the record changes at once, and the board reads it a moment later: the button waits for the
+        // board. The player's own clicks need no such wait, as they stay within the decision.
+        if (stateAtRandomMove is not null && game.ShownState != stateAtRandomMove
+            && game.ShownState == GameStateController.instance.match?.currentState)
+            stateAtRandomMove = null;
+        canMoveAtRandom = isOwnTurn && isWaiting && stateAtRandomMove is null && game.currentActivePhase
+            is Game.Phase.Recruitment1 or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction;
         shown?.Refresh(game);
     }
 
     public void RequestRandomMove()
     {
-        (stateAtRandomMove, canMoveAtRandom) = (Game.instance?.ShownState, false);
+        (stateAtRandomMove, canMoveAtRandom) = (Game.instance?.ShownState ?? "", false);
         Game.instance?.RequestRandomMove();
     }
 
@@ -99,6 +112,7 @@ public sealed class PhaseBar : ViewModel
         shown?.SceneObject.Active = false;
         // A watcher keeps the bar for its way out.
         (shown, hasPanel) = (panel, panel is not null || part != Part.Playing);
+        hasOnlyWayOut = panel is null && part != Part.Playing;
         shown?.SceneObject.Active = true;
     }
 }

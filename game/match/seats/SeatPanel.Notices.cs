@@ -28,7 +28,17 @@ public sealed partial class SeatPanel
         online = OnlinePlayers.Get(0);
         timedDecision = null;
         HideOutOfTime();
+
+        // Whoever comes back into a match, after closing the window or losing the connection, saw none of the moves that
+        // the server made for them meanwhile: the count says how many turns in a row went by without them.
+        int timeOuts = match is not null && seat is not null ? match.TimeOutsOf(seat.playerId) : 0;
+        if (timeOuts > 0 && IsOwnSeatInPlay())
+            ShowOutOfTime(timeOuts, isLast: false);
     }
+
+    private bool IsOwnSeatInPlay() =>
+        seat is { } own && own.playerId == GameStateController.instance.player.playerId && !Game.isLocalTutorial
+        && match is { isEnded: false, ownPlayerNumber: >= 0 };
 
     private void UpdateNotices(bool isDeciding)
     {

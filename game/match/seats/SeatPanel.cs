@@ -19,11 +19,8 @@ public sealed partial class SeatPanel : Component
     {
         seat = newSeat;
 
-        // The computer's looks are drawn from statistics that the end of the match changes, so the server keeps those it
-        // began with. The tutorial has no server, and the statistics stay as they are while it lasts.
-        if (seat.playerId < 0 && match is { id: > 0 } served)
-            portraitController.InitWithComputerIn(served.id, seat.playerId);
-        else if (seat.playerId < 0)
+        // The computer's looks are drawn from statistics that the end of the match changes.
+        if (seat.playerId < 0)
             portraitController.ShowOnce(seat.playerId);
         else
             portraitController.InitWithPlayerId(seat.playerId);

@@ -50,7 +50,7 @@ public sealed partial class TutorialControllerBase : Component
         SceneObject.Active = false;
         Time.Scale = 1;
         HideLaneSlots();
-        ReleaseCamera();
+        camera.Release();
         Game.isLocalTutorial = false;
     }
 

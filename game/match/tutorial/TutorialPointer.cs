@@ -16,6 +16,9 @@ public sealed class TutorialPointer : Component
 
     private TutorialStep step = new();
 
+    /// <summary>What the frames are round.</summary>
+    public IReadOnlyList<Transform> subjects => step.subjects;
+
     public void Accompany(TutorialStep next) => step = next;
 
     // Cards glide, the camera moves, and buttons come and go.

@@ -5,17 +5,12 @@ namespace Kelvaro;
 // The world ranking, which grows by a page whenever it is pulled past an end.
 public sealed partial class CommunityController
 {
-    private const int PageSize = 10;
     private const int FramesBetweenPages = 30;
     private const float TopPullPosition = 1.02f;
     private const float PullDistance = 50;
 
-    /// <summary>The player at each rank that the server's pages have shown. A page read later overrules an earlier one.</summary>
-    private readonly SortedDictionary<int, int> playerAtRank = [];
+    private readonly RankingPages rankingPages = new();
 
-    private int firstRankingPageShown;
-    private int lastRankingPageShown;
-    private bool isLastPageFull;
     private bool loadingAdditional;
     private bool needsScrolling;
 
@@ -64,14 +59,11 @@ public sealed partial class CommunityController
         if (loadingAdditional || lastUpdateListFrame >= Time.FrameCount - FramesBetweenPages)
             return;
 
-        if (isPulledPastTop && firstRankingPageShown > 0)
-            LoadPage(firstRankingPageShown - 1, PrependPage);
+        if (isPulledPastTop && rankingPages.FirstPage > 0)
+            LoadPage(rankingPages.FirstPage - 1, PrependPage);
         else if (isPulledPastBottom)
-            LoadPage(nextPageDown, AppendPage);
+            LoadPage(rankingPages.NextPageDown, AppendPage);
     }
-
-    /// <summary>A last page that was short is asked for again, since it may have grown.</summary>
-    private int nextPageDown => isLastPageFull ? lastRankingPageShown + 1 : lastRankingPageShown;
 
     private void LoadRanking(int aroundPlayerId)
     {
@@ -89,7 +81,7 @@ public sealed partial class CommunityController
                 return;
 
             StartRanking(page, ids);
-            if (page > 0 && ids.Count < PageSize)
+            if (page > 0 && ids.Count < RankingPages.PageSize)
                 LoadPage(page - 1, FillUpFromAbove);
         }));
     }
@@ -128,39 +120,22 @@ public sealed partial class CommunityController
 
     private void StartRanking(int page, List<int> ids)
     {
-        playerAtRank.Clear();
-        (firstRankingPageShown, lastRankingPageShown, isLastPageFull) = (page, page, ids.Count == PageSize);
+        rankingPages.Start(page, ids);
         needsScrolling = true;
-        ShowPage(page, ids);
+        ShowPlayers(rankingPages.Players);
     }
 
     private void PrependPage(List<int> ids)
     {
-        firstRankingPageShown--;
-        ShowPage(firstRankingPageShown, ids);
+        rankingPages.Prepend(ids);
+        ShowPlayers(rankingPages.Players);
         resultScrollRect.VerticalPosition = 1;
     }
 
     private void AppendPage(List<int> ids)
     {
-        (lastRankingPageShown, isLastPageFull) = (nextPageDown, ids.Count == PageSize);
-        ShowPage(lastRankingPageShown, ids);
-    }
-
-    // While the ranking is read page by page, matches end and players move: a player whom the new page places
-    // leaves the place that an older page gave them, and every rank stays the one that the server gave.
-    private void ShowPage(int page, List<int> ids)
-    {
-        foreach (var (rank, id) in playerAtRank.ToList())
-        {
-            if ((rank > page * PageSize && rank <= (page + 1) * PageSize) || ids.Contains(id))
-                playerAtRank.Remove(rank);
-        }
-
-        foreach (var (index, id) in ids.Index())
-            playerAtRank[page * PageSize + index + 1] = id;
-        rankOfPlayer = playerAtRank.ToDictionary(entry => entry.Value, entry => entry.Key);
-        ShowPlayers(playerAtRank.Values);
+        rankingPages.Append(ids);
+        ShowPlayers(rankingPages.Players);
     }
 
     // Not done by the reply itself, which may come while the menu is hidden and its rows have no places.

@@ -21,9 +21,6 @@ public sealed partial class CommunityController
     private int highlightedPlayerId = Nobody;
     private long lastUpdateListFrame;
 
-    /// <summary>On the ranking tab, the rank that the server gave each listed player.</summary>
-    private Dictionary<int, int> rankOfPlayer = [];
-
     /// <summary>Narrows the list as the player types. The ranking is searched on the server instead.</summary>
     public void SearchTermChanged(string currentSearchTerm)
     {
@@ -72,8 +69,7 @@ public sealed partial class CommunityController
         if (!currentlyShownRows.TryGetValue(id, out var row))
             row = currentlyShownRows[id] = rowTemplates[(int)currentTab].Clone(resultListWrapper);
 
-        int rank = currentTab == Tab.Ranking ? rankOfPlayer.GetValueOrDefault(id, CommunityRowController.NoRank)
-            : CommunityRowController.NoRank;
+        int rank = (currentTab == Tab.Ranking ? rankingPages.RankOf(id) : null) ?? CommunityRowController.NoRank;
         row.SetPlayerId(id, rank);
         if (currentTab == Tab.Clan && chatLinesInChat.GetValueOrDefault(id) is [.., var lastLine])
             row.SetChatLine(lastLine);

@@ -66,10 +66,7 @@ public sealed class EventLogEntryController : Component
         if (!Language.txt.ContainsKey($"EventLog.GameTitle_{result}"))
             Log.Info($"{result} missing. Entry ID {myEntry.id}");
 
-        if (opponentId < 0)
-            secondPlayerCtrl.InitWithComputerIn(myEntry.data, opponentId);
-        else
-            secondPlayerCtrl.InitWithPlayerId(opponentId);
+        secondPlayerCtrl.InitWithPlayerId(opponentId);
         lostCastlesAmount.Text = $"{castlesLost}";
         bool won = result == (int)EventLog.GameResult.Won;
         (wonCastlesImage.Sprite, lostCastlesImage.Sprite) = won ? (greenCastle, redCastle) : (redCastle, greenCastle);

@@ -60,7 +60,8 @@ public sealed partial class PlayerProfileController : ViewModel
 
         playerName?.Text = player.name ?? "";
         winRatioText.Text = WinRatio(player.gameWins, player.gameLosses);
-        eloText.Text = $"{PlayerLooks.Rating(player.elo)}";
+        // Cut off where the portraits round: 1234.9 is 1234 here and 1235 on a portrait.
+        eloText.Text = $"{(int)player.elo}";
         winAmountText.Text = $"{player.gameWins}";
         winStreakText.Text = $"{player.highestWinStreak}";
         xpText?.Text = $"{player.xp}";

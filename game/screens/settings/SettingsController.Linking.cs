@@ -46,12 +46,18 @@ public sealed partial class SettingsController
         if (usedName is null || usedPass is null)
             return;
 
+        string kept = takeThis ? player.name ?? "" : additionalLoginConfirmName.Text;
         BackendAPI.LoginController.CombineLogins(usedName, usedPass, takeThis, result =>
         {
-            if (result == 1)
-                Logout();
-            else
+            if (result != 1)
+            {
                 FailLinking("Error");
+                return;
+            }
+
+            // The sign-out that follows would otherwise leave the player on the sign-in page without a word.
+            LoginController.NoteForNextShowing(Translate.FillIn(Language.txt["Login.Linked"], ("name", kept)));
+            Logout();
         });
         ForgetCredentials();
     }

@@ -4,15 +4,9 @@ using QZFramework.Shared;
 
 namespace Kelvaro;
 
-/// <summary>One boost in the shop: its price and its button or, while it is active, the time it has left.</summary>
+/// <summary>One boost in the shop: its price and its button or, while it is active, the hours it has left.</summary>
 public sealed class MonitizationOptionController : AccountScreen
 {
-    private const int DailyXp = 10;
-    private const int BoostedDailyXp = 50;
-
-    // Below two days a boost counts its hours: rounded to a day, what is left could be off by half of one.
-    private const int HoursCountedAsSuch = 48;
-
     public PaymentShopController parentCtrl = null!;
     public Label priceText = null!;
     public SmallTranslate titleText = null!;
@@ -46,19 +40,18 @@ public sealed class MonitizationOptionController : AccountScreen
         if (option is null)
             return;
 
-        var active = ActiveBoost(optionType);
         if (optionType == PaymentOption.Type.FreeDailyXP)
         {
-            // A collected gift tells what it gave; a boost bought later raised that to what it promises.
-            titleText.SetKey(active is null ? "MonitizationOption.Title_1" : "MonitizationOption.CollectedTitle");
-            titleText.SetReplacement($"{(ActiveBoost(PaymentOption.Type.BoostXP) is null ? DailyXp : BoostedDailyXp)}");
+            bool isBoosted = ActiveBoost(PaymentOption.Type.BoostXP) is not null;
+            titleText.SetReplacement($"{(isBoosted ? Balancing.BoostedDailyXp : Balancing.DailyXp)}");
         }
 
+        var active = ActiveBoost(optionType);
         alreadyActivatedWrapper.Active = active is not null;
         activateButton.SceneObject.Active = active is null;
         activateButton.Interactable = player.shards >= option.price;
         if (active is not null)
-            ShowTimeLeft(HoursUntil(active.activeUntil));
+            durationText.SetReplacement($"{HoursUntil(active.activeUntil)}");
     }
 
     /// <summary>Claims a free boost at once; one that costs shards is asked about first, as a look is.</summary>
@@ -78,17 +71,6 @@ public sealed class MonitizationOptionController : AccountScreen
 
     private static PlayerActiveBoost? ActiveBoost(PaymentOption.Type type) =>
         boosts.LastOrDefault(boost => boost.paymentOptionType == (int)type);
-
-    private void ShowTimeLeft(int hours)
-    {
-        if (optionType == PaymentOption.Type.FreeDailyXP)
-            durationText.SetKey("MonitizationOption.NextGift", "{{hours}}", $"{hours}");
-        else if (hours < HoursCountedAsSuch)
-            durationText.SetKey("MonitizationOption.Duration", "{{hours}}", $"{hours}");
-        else
-            durationText.SetKey(
-                "MonitizationOption.DurationDays", "{{days}}", $"{Math.Round(hours / 24.0, MidpointRounding.AwayFromZero)}");
-    }
 
     private static int HoursUntil(int timestamp) =>
         (int)Math.Ceiling(TimeSpan.FromSeconds(timestamp - GameHelper.GetTimestamp()).TotalHours);

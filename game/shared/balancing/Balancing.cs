@@ -1,6 +1,6 @@
 namespace Kelvaro.Shared;
 
-/// <summary>The numbers that pace the game: rating, levels, card unlocks and time limits.</summary>
+/// <summary>The numbers that pace the game: rating, levels, card unlocks, the daily gift and time limits.</summary>
 public static class Balancing
 {
     private const int EloStep = 32;
@@ -8,6 +8,12 @@ public static class Balancing
 
     /// <summary>How many turns in a row a player may let the time run out before the match is lost.</summary>
     public const int TimeOutsToLose = 3;
+
+    /// <summary>The experience that the day's free gift brings, and what it brings while an XP boost runs.</summary>
+    public const int DailyXp = 10, BoostedDailyXp = 50;
+
+    /// <summary>A rating as a portrait or a result shows it: the nearest whole number, halves to the even one.</summary>
+    public static int ShownRating(float elo) => (int)MathF.Round(elo, MidpointRounding.ToEven);
 
     public static float GetNewEloAgainst(float ownElo, float otherElo, bool didWin)
     {

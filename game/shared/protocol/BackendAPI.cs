@@ -83,10 +83,11 @@ public static class BackendAPI
     public static class LoginController
     {
         /// <summary>
-        /// What <see cref="Login"/> answers for credentials that open nothing on a server whose database was found empty and
-        /// set aside, and which has had no player since: an account that the client knew may have been lost with it.
+        /// What <see cref="Login"/> answers for a name that opens nothing on a server whose database was once found empty and
+        /// set aside: the account may have been lost with it. Like any answer of 0 or less, it opens nothing. Other servers
+        /// may answer any such number for an unknown name, so it is one that none would choose.
         /// </summary>
-        public const int AccountsLost = -1;
+        public const int AccountsLost = int.MinValue;
 
         private static readonly RemoteController Server = new(nameof(LoginController));
 

@@ -18,13 +18,6 @@ public sealed class SmallTranslate : Component
         Start();
     }
 
-    /// <summary>Shows another text, whose own placeholder is filled in.</summary>
-    public void SetKey(string newKey, string placeholder, string withThat)
-    {
-        (key, replaceThis, replaceWithThat) = (newKey, placeholder, withThat);
-        Start();
-    }
-
     /// <summary>Does nothing for an unchanged value, so it may be called in every frame.</summary>
     public void SetReplacement(string? withThat)
     {

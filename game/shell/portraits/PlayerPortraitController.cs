@@ -37,16 +37,6 @@ public sealed class PlayerPortraitController : Component
         Follow(p);
     }
 
-    /// <summary>
-    /// Shows the computer of a match as its opponent met it there. The server keeps, under the negated match id, the record
-    /// that its looks were drawn from when the match began.
-    /// </summary>
-    public void InitWithComputerIn(int matchId, int computerId)
-    {
-        playerId = computerId;
-        Follow(Player.Get(-matchId));
-    }
-
     /// <summary>Shows a player as they are now, or as soon as their record arrives, and stays that way.</summary>
     public void ShowOnce(int pId)
     {
@@ -78,8 +68,7 @@ public sealed class PlayerPortraitController : Component
     /// <summary>Opens the player's profile. In there, it leads on to one's own picture choice or to another's rank.</summary>
     public void OnClick()
     {
-        // What the computer was drawn from is nobody's profile.
-        if (player is null || player.playerId < 0 || MainMenuController.instance is not { } menu)
+        if (player is null || MainMenuController.instance is not { } menu)
             return;
 
         if (!menu.profilePopup.IsLive)

@@ -16,7 +16,6 @@ public sealed partial class LoginController
 
         // One attempt at a time: a second click must not register twice.
         alternativeLoginWrapper.Active = false;
-        attemptIsThePlayers = Stage.IsHandlingInput;
         int ownVersion = (versionHandler ?? VersionHandler.instance).currentVersion;
         Log.Info("Will check server version.");
         Log.Info($"My Version {ownVersion}");
@@ -34,10 +33,11 @@ public sealed partial class LoginController
         BackendAPI.LoginController.Login(authName, password, secondaryPassword, platform.Device.Region, playerId =>
         {
             Log.Info($"Got result from login call: {playerId}");
-            if (playerId == BackendAPI.LoginController.AccountsLost && WasOpened(authName) && !attemptIsThePlayers)
+            // However the account was opened before, nothing is registered for its owner unasked. Once told, they may
+            // begin anew with the same sign-in.
+            if (playerId == BackendAPI.LoginController.AccountsLost && toldOfLoss.Add(authName))
             {
-                // Once told, the player may choose to begin anew; nothing is registered for them unasked.
-                Log.Warning("The server found its database empty, and does not know the account that signed in here last.");
+                Log.Warning("The server once found its database empty, and does not know this account: it may have been lost.");
                 ShowError(Language.txt["Login.AccountLost"]);
                 return;
             }
@@ -52,9 +52,6 @@ public sealed partial class LoginController
             Enter(playerId, authName, password);
             _ = CountryLookup.SetCountryAsync(Stage);
         });
-
-    /// <summary>Whether these credentials opened an account here before: the last sign-in was made with them.</summary>
-    private bool WasOpened(string authName) => platform.Settings.GetString(NameKey) == authName;
 
     private void Register(string authName, string password)
     {

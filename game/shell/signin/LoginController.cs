@@ -48,8 +48,8 @@ public sealed partial class LoginController : ViewModel
 
     private string? submitKey;
 
-    /// <summary>Whether the attempt under way was started by a click or a key, rather than by the automatic sign-in.</summary>
-    private bool attemptIsThePlayers;
+    /// <summary>The account names whose owners have been told that the server may have lost their account.</summary>
+    private readonly HashSet<string> toldOfLoss = [];
 
     /// <summary>Signs in with what the form holds.</summary>
     [UICallable]
@@ -109,11 +109,15 @@ public sealed partial class LoginController : ViewModel
             SetButtonCaption("Login.TryAgain");
     }
 
-    /// <summary>Forgets the name and the password that were typed.</summary>
+    /// <summary>
+    /// Forgets the name and the password that were typed. The real page keeps <see cref="userName"/> and
+    /// <see cref="password"/>: they are the credentials of the account that is in, which an outage signs in again.
+    /// </summary>
     public void ClearForm()
     {
-        (userName, nameInput.Text) = ("", "");
-        ClearPassword();
+        (nameInput.Text, passInput.Text) = ("", "");
+        if (!isRealLoginPage)
+            (userName, password) = ("", "");
     }
 
     /// <summary>After a refusal the name stays for a correction, and the password that did not open it goes.</summary>
@@ -138,6 +142,7 @@ public sealed partial class LoginController : ViewModel
     protected override void OnEnable()
     {
         ShowMethods();
+        ShowNote();
         ConnectionManager.On(ConnectionManager.EventType.Connect, OnReconnected);
         if (isRealLoginPage)
             GameHelper.PleaseCallNextFrame(AutoLogin);

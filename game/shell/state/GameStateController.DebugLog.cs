@@ -1,71 +1,36 @@
-using System.Text;
-using System.Text.RegularExpressions;
 using QZFramework;
 using QZFramework.Shared;
 
 namespace Kelvaro;
 
 // Keeping the newest lines of the log, and uploading them when the player asks for it.
-public sealed partial class GameStateController
+public sealed partial class GameStateController : DebugLogUpload.IShell
 {
-    private const int KeptLogEntries = 1000;
-    private const int LogBatchLength = 500;
+    private readonly DebugLogUpload debugLog;
 
-    private readonly Queue<string> threadedLogs = new();
-    private bool currentlySendingLogs;
+    bool DebugLogUpload.IShell.HasBeenOnline => watchdog.HasBeenOnline;
 
-    [GeneratedRegex(@"[^a-zA-Z0-9 -\[\]:]")]
-    private static partial Regex UnsendableCharacter { get; }
+    TimeProvider DebugLogUpload.IShell.Clock => Stage.Platform.Clock;
+
+    bool DebugLogUpload.IShell.IsPlayerBack => isSignedIn && watchdog.IsConnected;
+
+    bool DebugLogUpload.IShell.WasRefused => ConnectionManager.wasRefused;
 
     /// <summary>The upload, to be run as a routine of the shell. While one is running, another does nothing.</summary>
     /// <param name="imageToSetToNormal">Turns white at the end.</param>
-    /// <param name="text">Shows the progress in per cent, and at last whether the server has taken the log.</param>
-    public IEnumerable<Wait> SendClientDebugLog(Image? imageToSetToNormal, Label? text)
-    {
-        if (currentlySendingLogs)
-            yield break;
+    /// <param name="text">
+    /// Shows the progress in per cent, and at last whether the server has taken the log. Should it be gone by then, as
+    /// an outage takes the board away, the notice tells it once the player is back.
+    /// </param>
+    public IEnumerable<Wait> SendClientDebugLog(Image? imageToSetToNormal, Label? text) =>
+        debugLog.SendClientDebugLog(imageToSetToNormal, text);
 
-        currentlySendingLogs = true;
-        string[] entries;
-        lock (threadedLogs)
-            entries = [.. threadedLogs];
+    void DebugLogUpload.IShell.DebugLog(string batch, Action? onAnswer) => BackendAPI.LoginController.DebugLog(batch, onAnswer);
 
-        var batch = new StringBuilder();
-        foreach (var (index, entry) in entries.Index())
-        {
-            string line = UnsendableCharacter.Replace(entry, "");
-            line = line[..Math.Min(line.Length, LogBatchLength)];
-            if (batch.Length + line.Length > LogBatchLength)
-            {
-                BackendAPI.LoginController.DebugLog(batch.ToString());
-                Log.Info($"Sent {batch.Length + line.Length} bytes {index}/{entries.Length}");
-                yield return Wait.RealSeconds(PauseBetweenParts);
-                batch.Clear();
-            }
+    void DebugLogUpload.IShell.Tell(string ending) => failureToast?.Show(ending);
 
-            batch.Append(line).Append('\n');
-            text?.Text = $"{Math.Round(100.0 * (index + 1) / entries.Length)}%";
-        }
-
-        BackendAPI.LoginController.DebugLog(batch.ToString(), () =>
-            text?.Text = Language.txt[ConnectionManager.wasRefused ? "Game.DebugInfoFailed" : "Game.DebugInfoSent"]);
-        imageToSetToNormal?.Color = Color.White;
-        currentlySendingLogs = false;
-    }
+    void DebugLogUpload.IShell.Run(IEnumerable<Wait> routine) => StartRoutine(routine);
 
     /// <summary>Runs on whichever thread logs.</summary>
-    private void CaptureLogThread(LogEntry entry)
-    {
-        if (entry.Level == LogLevel.Warning || !onlineForFirstTime)
-            return;
-
-        lock (threadedLogs)
-        {
-            threadedLogs.Enqueue($"[{Time.Clock.GetUtcNow().UtcDateTime}] {entry.Text}");
-            if (entry.Level >= LogLevel.Error)
-                threadedLogs.Enqueue(entry.StackTrace);
-            while (threadedLogs.Count > KeptLogEntries)
-                threadedLogs.Dequeue();
-        }
-    }
+    private void CaptureLogThread(LogEntry entry) => debugLog.CaptureLogThread(entry);
 }

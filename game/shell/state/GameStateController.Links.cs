@@ -11,7 +11,7 @@ public sealed partial class GameStateController
     private const int TokenPartLength = 500;
 
     /// <summary>The real seconds between the pieces of a text that is too long for one request.</summary>
-    private const float PauseBetweenParts = 0.02f;
+    internal const float PauseBetweenParts = 0.02f;
 
     public void onDeepLinkActivated(string url)
     {
@@ -24,7 +24,7 @@ public sealed partial class GameStateController
             AcceptAuthorization(url, token: value.Split('&')[0]);
 
         if (pieces is [_, _, _, _, var host, var ssl, ..] && ClientConfiguration.instance.AllowedServerHosts.Contains(host))
-            UseServer(host, ssl);
+            server.Use(host, ssl);
 
         if (target == "addfriend")
             MainMenuController.instance?.SetCurrentPage((int)MainMenuController.Page.Community);

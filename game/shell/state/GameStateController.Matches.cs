@@ -48,13 +48,12 @@ public sealed partial class GameStateController
         this.match = match;
         roomName = match.id.ToId();
         var playerIds = match.playerIds ?? [];
-        waitingForPlayerObjects = playerIds.Count;
+        waitingForPlayerObjects = playerIds.Count(id => id >= 0);
         Log.Info($"Will fetch {waitingForPlayerObjects} player objects");
         foreach (int id in playerIds)
         {
-            // The computer has no record of its own: its looks come from the one that the server kept for the match. A wait
-            // left from an earlier showing is replaced rather than added to.
-            var record = Player.Get(id < 0 ? -match.id : id);
+            // The computer's record never arrives, so a wait left from its last match is replaced rather than added to.
+            var record = Player.Get(id);
             record.StopObserving(GotPlayerObject);
             record.ObserveOnce(GotPlayerObject);
         }

@@ -11,8 +11,8 @@ public sealed partial class GameStateController
     private readonly List<Action> OnLogin = [];
     private bool isSignedIn;
 
-    /// <summary>The player before the first sign-in.</summary>
-    private Player? placeholder;
+    /// <summary>The account whose traces the device holds: none before the first sign-in and after a sign-out.</summary>
+    private Player? present;
 
     /// <summary>
     /// Runs when the device leaves an account behind: at a sign-out, or when another player signs in. An outage, or a
@@ -41,18 +41,18 @@ public sealed partial class GameStateController
     {
         Log.Info("Logging out");
         Stage.Platform.Settings.Set(LoginController.AuthMethodKey, (int)LoginController.AuthMethod.None);
-        AccountLeft?.Invoke();
+        LeaveAccount();
         ShowLoginScreen();
     }
 
     public void SetLoggedIn(Player p)
     {
         resultText?.Text = Translate.FillIn(Language.txt["Login.SettingLoggedIn"], ("playerId", $"{p.playerId}"));
-        placeholder ??= player;
 
         // Before anything is fetched again, or the previous account's records would be asked for.
-        if (p != player && player != placeholder)
-            AccountLeft?.Invoke();
+        if (p != present)
+            LeaveAccount();
+        present = p;
         player = p;
         p.ObserveOnce(CompleteSignIn);
     }
@@ -77,6 +77,16 @@ public sealed partial class GameStateController
         view = player.name == "" && !hasOpenMatch ? View.NameChange : View.MainMenu;
         if (hasOpenMatch)
             Match.Get(player.currentOpenGame, InitGame);
+    }
+
+    /// <summary>Tells once that an account is left: a sign-out has told it already when the next player signs in.</summary>
+    private void LeaveAccount()
+    {
+        if (present is null)
+            return;
+
+        present = null;
+        AccountLeft?.Invoke();
     }
 
     /// <summary>The next session may be another player's, and the server keeps nothing current that this one fetched.</summary>

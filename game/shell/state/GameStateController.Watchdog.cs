@@ -3,123 +3,43 @@ using QZFramework.Shared;
 
 namespace Kelvaro;
 
-// Watching the link: what the player sees of an outage, reconnecting, and the keep-alive. Times are real seconds.
-public sealed partial class GameStateController
+// The connection-lost overlay, and what the watchdog asks of the shell.
+public sealed partial class GameStateController : ConnectionWatchdog.IShell
 {
-    private const float OutageBeforeLeavingView = 1;
-    private const float OutageBeforeExplaining = 3;
-    private const float NetworkCalmBeforeReconnecting = 5;
-    private const float PingIntervalWithMatch = 2;
-    private const float PingInterval = 20;
-
-    /// <summary>The outage is logged this often, so that a long one does not roll its cause out of the log.</summary>
-    private const float OutageLogInterval = 1;
-
     public SceneObject? connectionLostImage;
     public SceneObject? connectionLostText;
 
-    /// <summary>Says, within the overlay's text, that the address answers as no game server does.</summary>
-    public Label? foreignAnswerText;
+    private readonly ConnectionWatchdog watchdog;
 
-    private bool lastIsConnected = true;
-    private float? offlineSince;
-    private float lastInternetLost;
-    private float lastPing = -1;
-    private float? lastOutageLog;
-    private volatile bool onlineForFirstTime;
+    View ConnectionWatchdog.IShell.View { get => view; set => view = value; }
+
+    bool ConnectionWatchdog.IShell.HasMatch => match is not null;
+
+    bool ConnectionWatchdog.IShell.IsServerReachable => server.IsReachable(Stage.Platform.Device);
 
     protected override void OnFrame()
     {
-        if (ConnectionManager.instance is not { } connection || serverIsGone)
-            return;
-
-        float now = Time.RealElapsed;
-        if (!isServerReachable)
-            lastInternetLost = now;
-
-        if (connection.wsConnected != lastIsConnected || (connection.wsConnected && !onlineForFirstTime))
-            FollowLink(connection.wsConnected, now);
-
-        if (now - offlineSince is > OutageBeforeLeavingView and var outage)
-            EndureOutage(connection, outage, now);
-
-        if (lastIsConnected && lastPing < now - (match is null ? PingInterval : PingIntervalWithMatch))
-        {
-            lastPing = now;
-            BackendAPI.LoginController.Ping(0);
-        }
+        if (ConnectionManager.instance is { } connection && !server.IsGone)
+            watchdog.Step(connection.wsConnected, Time.RealElapsed);
     }
 
-    private void FollowLink(bool isConnected, float now)
+    void ConnectionWatchdog.IShell.ShowLostImage(bool shown) => connectionLostImage?.SetActive(shown);
+
+    void ConnectionWatchdog.IShell.ShowLostText(bool shown) => connectionLostText?.SetActive(shown);
+
+    void ConnectionWatchdog.IShell.EndSession() => EndSession();
+
+    void ConnectionWatchdog.IShell.ShowLoginScreen() => ShowLoginScreen();
+
+    void ConnectionWatchdog.IShell.CheckValidSession(Action<int> onResult) =>
+        BackendAPI.LoginController.CheckValidSession(onResult);
+
+    void ConnectionWatchdog.IShell.Ping() => BackendAPI.LoginController.Ping(0);
+
+    void ConnectionWatchdog.IShell.Reconnect()
     {
-        lastIsConnected = isConnected;
-        offlineSince = isConnected ? null : now;
-        lastOutageLog = null;
-        Log.Info($"We are now {(isConnected ? "ONLINE" : "OFFLINE")}");
-        if (!isConnected)
-            return;
-
-        connectionLostImage?.SetActive(false);
-        onlineForFirstTime = true;
-        if (view is View.None or View.Login)
-        {
-            view = View.Login;
-            Log.Info("Showing login screen");
-        }
-        else
-        {
-            Log.Info("Checking if session is still valid");
-            BackendAPI.LoginController.CheckValidSession(OnSessionChecked);
-        }
-    }
-
-    private void OnSessionChecked(int result)
-    {
-        Log.Info($"Check result: {result}");
-        if (result != 1)
-            ShowLoginScreen();
-    }
-
-    private void EndureOutage(ConnectionManager connection, float outage, float now)
-    {
-        if (view != View.None)
-        {
-            view = View.None;
-            EndSession();
-            connectionLostImage?.SetActive(true);
-            connectionLostText?.SetActive(false);
-        }
-
-        if (outage > OutageBeforeExplaining)
-        {
-            connectionLostText?.SetActive(true);
-            connectionLostImage?.SetActive(true);
-        }
-
-        TellOfForeignAnswer(connection.ForeignAnswer is not null);
-
-        if (lastOutageLog is null || now - lastOutageLog >= OutageLogInterval)
-        {
-            lastOutageLog = now;
-            Log.Info($"We are offline for {outage}s. And last INet connection loss was {now - lastInternetLost}s ago");
-        }
-
-        if (lastInternetLost < now - NetworkCalmBeforeReconnecting)
-        {
-            Log.Info("Closing old connection and starting new one.");
-            connection.Close();
-            connection.Connect();
-            lastInternetLost = now + NetworkCalmBeforeReconnecting;
-        }
-    }
-
-    private void TellOfForeignAnswer(bool isForeign)
-    {
-        if (foreignAnswerText is null || foreignAnswerText.SceneObject.Active == isForeign)
-            return;
-
-        string address = Uri.TryCreate(Config.websocketUrl, UriKind.Absolute, out var url) ? url.Authority : Config.websocketUrl;
-        foreignAnswerText.Text = Translate.FillIn(Language.txt["NoConnection.NotAGameServer"], ("address", address));
-        foreignAnswerText.SceneObject.SetActive(isForeign);
+        var connection = ConnectionManager.instance!;
+        connection.Close();
+        connection.Connect();
     }
 }

@@ -23,6 +23,13 @@ public sealed partial class GameStateController : ViewModel
     public Sound? menuBackgroundMusic;
     public Sound? gameBackgroundMusic;
 
+    // Made before the first frame, as the log, which any thread may write, reads them.
+    public GameStateController()
+    {
+        watchdog = new ConnectionWatchdog(this);
+        debugLog = new DebugLogUpload(this);
+    }
+
     public static GameStateController instance => Published<GameStateController>.Required;
 
     [ObservableValue] public View view { get; set => Set(ref field, value); } = View.None;

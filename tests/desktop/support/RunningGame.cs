@@ -20,7 +20,10 @@ internal sealed class RunningGame : IDisposable
     /// <summary>How much of the log has been waited for already.</summary>
     private int logRead;
 
-    /// <param name="audio">The sound system to use; one that does not exist leaves the game without an audio device.</param>
+    /// <param name="audio">
+    /// The sound system to use. One that does not exist leaves the game without an audio device, and so does "alsa", which
+    /// is given a configuration that names no device.
+    /// </param>
     public RunningGame(
         VirtualDisplay? display, string data, string renderer = "software", string audio = "dummy", params string[] arguments)
     {
@@ -34,14 +37,19 @@ internal sealed class RunningGame : IDisposable
                 ["DBUS_SESSION_BUS_ADDRESS"] = "disabled:",
                 ["LC_ALL"] = "C.UTF-8",
                 ["SDL_AUDIO_DRIVER"] = audio,
+                ["ALSA_CONFIG_PATH"] = audio == "alsa" ? "/dev/null" : null,
                 ["KELVARO_RENDERER"] = renderer,
             },
+            RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
+        Output = Process.StandardOutput.ReadToEndAsync();
         ErrorOutput = Process.StandardError.ReadToEndAsync();
     }
 
     public Process Process { get; }
+
+    public Task<string> Output { get; }
 
     public Task<string> ErrorOutput { get; }
 

@@ -11,8 +11,10 @@ public abstract class DrawingTest : IDisposable
 
     protected static readonly Vector2 Middle = new(100);
 
-    protected DrawingTest()
+    /// <param name="adjust">Swaps services of the platform, such as the workers.</param>
+    protected DrawingTest(Func<Platform, Platform>? adjust = null)
     {
+        Host = new HeadlessHost(adjust: adjust);
         Host.Stage.Screen.Resize(200, 200);
         AddPicture("halves", """viewBox="0 0 20 10" """, """
             <rect width="10" height="10" fill="red" /><rect x="10" width="10" height="10" fill="blue" />
@@ -22,7 +24,7 @@ public abstract class DrawingTest : IDisposable
             """);
     }
 
-    protected HeadlessHost Host { get; } = new();
+    protected HeadlessHost Host { get; }
 
     protected Renderer Renderer => Renderer.Of(Host.Stage);
 
@@ -50,6 +52,22 @@ public abstract class DrawingTest : IDisposable
         using var canvas = new SKCanvas(bitmap);
         Renderer.Draw(canvas);
         inspect?.Invoke(bitmap);
+    }
+
+    /// <summary>
+    /// Holds the cache to keeping each raster once, alive, and counted in its bytes, and to knowing the largest one of
+    /// each picture that may stand in for others.
+    /// </summary>
+    protected static void AssertKeptOnce(RasterCache rasters)
+    {
+        var kept = rasters.Kept.ToList();
+        Assert.All(kept, raster => Assert.NotEqual(IntPtr.Zero, raster.Image.Handle));
+        Assert.Equal(kept.Sum(raster => 4L * raster.Image.Width * raster.Image.Height), rasters.Bytes);
+        foreach (var sprite in (Sprite[])[Sprite.Named("halves"), Sprite.Named("framed")])
+        {
+            var plain = kept.Where(raster => raster.Key.Sprite == sprite && raster.Key.IsPlain && raster.Key.Tile.IsEmpty).ToList();
+            Assert.Equal(plain.Count == 0 ? null : plain.Max(raster => raster.Key.Width), rasters.LargestOf(sprite)?.Width);
+        }
     }
 
     private static string NameOf(Color color) =>

@@ -263,6 +263,63 @@ public sealed class ImageTests : DrawingTest
     }
 
     [Fact]
+    public void A_raster_that_the_frame_made_while_a_worker_tried_it_again_is_kept_once()
+    {
+        var rasters = Renderer.Rasters;
+        var (wanted, other) = (new RasterKey(Sprite.Named("halves"), 40, 20), new RasterKey(Sprite.Named("halves"), 30, 15));
+        var rasterize = rasters.Rasterize;
+        int tries = 0;
+        rasters.Rasterize = key => key == wanted && tries++ % 2 == 0 ? throw new OutOfMemoryException() : rasterize(key);
+
+        rasters.Order(wanted);
+        Host.Workers.RunAll();
+        rasters.TakeArrivals();
+        var made = rasters.GetOrMake(wanted);
+        Host.Workers.RunAll();
+        rasters.TakeArrivals();
+        rasters.EndFrame();
+
+        Assert.Equal(3, tries);
+        Assert.Same(made, Assert.Single(rasters.Kept).Image);
+        AssertKeptOnce(rasters);
+
+        rasters.BudgetBytes = 1;
+        rasters.GetOrMake(other);
+        rasters.EndFrame();
+        Assert.Equal(other, Assert.Single(rasters.Kept).Key);
+        AssertKeptOnce(rasters);
+    }
+
+    /// <summary>
+    /// A raster that cannot be made stands in for nothing: a smaller one stands in for it, the frames go on, and its
+    /// failure is logged the once. Of a huge picture, its tiles are the rasters that fail.
+    /// </summary>
+    [Theory]
+    [InlineData("halves", "50", "-10 0, 10 0", "red blue")]
+    [InlineData("framed", "50", "-22 0, 0 0", "red blue")]
+    [InlineData("halves", "2400 2000", "-20 0, 20 0", "red blue")]
+    public void A_raster_that_cannot_be_made_is_drawn_from_a_stand_in_and_logged_once(
+        string sprite, string size, string points, string expected)
+    {
+        var rasterize = Renderer.Rasters.Rasterize;
+        Renderer.Rasters.Rasterize = key =>
+            key.Width == 50 || !key.Tile.IsEmpty ? throw new OutOfMemoryException() : rasterize(key);
+        var picture = Show($"""<Object size="{size}"><Image sprite="{sprite}" /></Object>""").Transform;
+
+        Assert.Equal(expected, Colours(points));
+        int failures = Host.Errors.Count;
+        picture.AnchoredPosition += Vector2.One;
+        DrawFrame();
+        DrawFrame();
+
+        Assert.InRange(failures, 1, 4);
+        Assert.All(Host.Errors, error => Assert.Contains($"Rasterising {sprite}", error));
+        Assert.Equal(failures, Host.Errors.Count);
+        Assert.False(Host.Stage.NeedsRedraw);
+        AssertKeptOnce(Renderer.Rasters);
+    }
+
+    [Fact]
     public void A_missing_or_damaged_picture_is_named_and_the_rest_is_still_drawn()
     {
         AddPicture("boxless", "", "");

@@ -1,7 +1,54 @@
+using System.Globalization;
+using System.Text;
+
 namespace QZEngine.Tests;
 
 public sealed class BidiTests
 {
+    /// <summary>The conformance cases of the Unicode project, as Debian's unicode-data package installs them.</summary>
+    private const string CharacterTests = "/usr/share/unicode/BidiCharacterTest.txt";
+
+    /// <summary>
+    /// Every case of the Unicode project's own test that the game can lay out: those without explicit embeddings,
+    /// overrides or isolates, whose paragraph takes the direction of its first strong character.
+    /// </summary>
+    [OnLinuxFact]
+    public void The_Unicode_conformance_cases_are_resolved_and_ordered_as_given()
+    {
+        Assert.True(File.Exists(CharacterTests), $"{CharacterTests} is missing: scripts/install-system-packages installs it.");
+
+        var invariant = CultureInfo.InvariantCulture;
+        int run = 0;
+        List<string> wrong = [];
+        foreach (string line in File.ReadLines(CharacterTests))
+        {
+            if (line.StartsWith('#') || line.Split(';') is not [var points, var direction, var paragraph, var levels, var order])
+                continue;
+            var runes = Array.ConvertAll(points.Split(' '), point => new Rune(Convert.ToInt32(point, 16)));
+            bool rightToLeft = direction == "1";
+            if (runes.Any(rune => rune.Value is >= 0x202A and <= 0x202E or >= 0x2066 and <= 0x2069)
+                || (direction != "2" && FirstStrong(runes, rightToLeft) != paragraph))
+                continue;
+
+            run++;
+            var (resolved, bases, seen) = (new byte[runes.Length], new byte[runes.Length], new int[runes.Length]);
+            Bidi.Resolve(runes, resolved, bases, rightToLeft);
+            Bidi.Reorder(resolved, seen);
+            string[] expected = levels.Split(' ');
+            string got = string.Join(' ', resolved.Select((level, i) => expected[i] == "x" ? "x" : level.ToString(invariant)));
+            string gotOrder = string.Join(' ', seen.Where(i => expected[i] != "x"));
+            if ((got, gotOrder, bases[0].ToString(invariant)) != (levels, order, paragraph))
+                wrong.Add($"{line} -> {got};{gotOrder}");
+        }
+
+        Assert.True(run > 40_000, $"Only {run} cases could be laid out.");
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {run} cases differ:\n{string.Join('\n', wrong.Take(20))}");
+
+        static string FirstStrong(Rune[] runes, bool rightToLeft) =>
+            runes.Select(Bidi.ClassOf).FirstOrDefault(type => type is BidiClass.L or BidiClass.R or BidiClass.AL,
+                rightToLeft ? BidiClass.R : BidiClass.L) == BidiClass.L ? "0" : "1";
+    }
+
     /// <summary>Levels are digits, one for each character; the order is the line as it is seen, from the left.</summary>
     [Theory]
     [InlineData("Ada", false, "000", "Ada")]

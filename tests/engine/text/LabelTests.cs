@@ -128,6 +128,17 @@ public sealed class LabelTests : DrawingTest
         Assert.True(Ink() is { Width: > 20, Height: > 20 });
     }
 
+    /// <summary>No typeface has the first; the second only an emoji font, which the tests do not install.</summary>
+    [Theory]
+    [InlineData("\u0378")]
+    [InlineData("\U0001F9D1")]
+    public void A_character_that_no_typeface_can_draw_shows_a_box_where_it_stands(string character)
+    {
+        Write(character, """fontSize="60" """);
+
+        Assert.True(Ink() is { Width: > 20 and < 36, Height: > 36 and < 46 });
+    }
+
     /// <summary>Needs a system font with both scripts, which the test script installs.</summary>
     [Theory]
     [InlineData("محمد", true)]

@@ -33,6 +33,18 @@ public sealed class ShapingTests
         Assert.InRange(Face.KeptBytes, 1, Face.MostKeptBytes);
     }
 
+    [Fact]
+    public void Threads_that_shape_the_same_words_at_once_share_one_run_of_each()
+    {
+        string[] words = [.. Enumerable.Range(0, 300).Select(word => $"{Guid.NewGuid():N} ")];
+        var shaped = new ShapedRun[8][];
+
+        Parallel.For(0, shaped.Length, thread => shaped[thread] = [.. words.Select(Shape)]);
+
+        Assert.All(shaped, runs => Assert.Equal(shaped[0], runs, ReferenceEqualityComparer.Instance));
+        Assert.Equal(shaped[0], words.Select(Shape), ReferenceEqualityComparer.Instance);
+    }
+
     private static ShapedRun Shape(string text) =>
         Regular.Shape($">{text}", [.. text.EnumerateRunes().Select(rune => rune.Value)], Script.Latin);
 

@@ -2,6 +2,7 @@ using System.Net.WebSockets;
 using System.Text;
 using QZEngine.Testing;
 using QZFramework.Shared;
+using static QZFramework.LinkFailureKind;
 using EventType = QZFramework.ConnectionManager.EventType;
 
 namespace QZFramework.Tests;
@@ -93,39 +94,63 @@ public sealed class RealSocketTests : IDisposable
 
         Assert.False(link.wsConnected);
         Assert.Contains("certificate", $"{error}");
+        Assert.Equal(NotAGameServer, link.Failure?.Kind);
     }
 
     [Theory]
-    [InlineData(
-        "HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nhello",
-        "The server returned status code '200' when status code '101' was expected.")]
-    [InlineData("", "it took the connection, but said nothing within 5 s")]
-    [InlineData(null, "The response ended prematurely")]
-    [InlineData(
-        "HTTP/1.0 404 File not found\r\nConnection: close\r\n\r\n",
-        "it answered 404 NotFound: Unable to connect to the remote server: ")]
-    public async Task An_address_that_answers_as_no_game_server_does_is_told_from_one_that_is_down_with_its_cause(
-        string? answer, string cause)
+    [InlineData("nobody", null, Refused, "Connection refused")]
+    [InlineData("an unknown name", null, UnknownName, "(no-such-host.invalid:")]
+    [InlineData("a full queue", null, NoAnswer, "it did not take the connection within 5 s")]
+    [InlineData("tls", "", NoAnswer, "it did not take the connection within 5 s")]
+    [InlineData("tls", "HTTP/1.1 400 Bad Request\r\n\r\n", NotAGameServer, "The SSL connection could not be established")]
+    [InlineData("tcp", "", NotAGameServer, "it took the connection, but said nothing within 5 s")]
+    [InlineData("tcp", null, NotAGameServer, "The response ended prematurely")]
+    [InlineData("tcp", "HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi", NotAGameServer, "it answered 200 OK: The server")]
+    [InlineData("tcp", "HTTP/1.0 404 Not found\r\nConnection: close\r\n\r\n", NotAGameServer, "it answered 404 NotFound")]
+    public async Task Each_address_that_cannot_be_reached_is_told_apart_by_how_far_it_let_the_connection_come(
+        string served, string? answer, LinkFailureKind kind, string cause)
     {
         var errors = new List<object?>();
         ConnectionManager.On(EventType.Error, errors.Add);
-        Config.SetServerUrl(server.Host, ssl: "0");
+        using var full = served == "a full queue" ? await FullListener.OpenAsync() : null;
+        Config.SetServerUrl(served switch
+        {
+            "nobody" => LoopbackServer.Nowhere(),
+            "an unknown name" => "no-such-host.invalid:5001",
+            "a full queue" => full!.Host,
+            _ => server.Host,
+        }, ssl: served == "tls" ? "1" : "0");
+
         host.Step();
-        await server.AnswerAsync(answer);
-        if (answer == "")
+        if (served is "tls" or "tcp")
+            await server.AnswerAsync(answer, readsFirst: served == "tcp");
+        if (served == "a full queue" || answer == "")
             host.Advance(5.1);
-        StepWhenNetworkIsDone();
+        StepWhenFailed();
 
-        Assert.Contains(cause, link.ForeignAnswer);
-        Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning
-            && entry.Text.StartsWith("The address does not answer as a game server: ", StringComparison.Ordinal));
-        Assert.Contains(cause, $"{Assert.Single(errors)}");
+        Assert.Equal(kind, link.Failure!.Kind);
+        Assert.Contains(cause, link.Failure.Cause);
+        Assert.Equal(link.Failure.Cause, $"{Assert.Single(errors)}");
+    }
 
-        server.Dispose();
-        host.Advance(1.1);
+    [Fact]
+    public async Task The_cause_of_a_failure_is_the_last_attempt_s_until_the_link_is_open()
+    {
+        Config.SetServerUrl(LoopbackServer.Nowhere(), ssl: "0");
+        host.Step();
+        StepWhenFailed();
+        Assert.Equal(Refused, link.Failure!.Kind);
+
+        Config.SetServerUrl(server.Host, ssl: "0");
+        host.Advance(6.1);
+        await server.AcceptAsync();
         StepWhenNetworkIsDone();
-        Assert.Null(link.ForeignAnswer);
-        Assert.Contains("Connection refused", $"{errors[^1]}");
+        Assert.True(link.wsConnected);
+        Assert.Null(link.Failure);
+
+        server.Socket.Abort();
+        StepWhenFailed();
+        Assert.Equal(Lost, link.Failure?.Kind);
     }
 
     private async Task<string> ConnectAsync()
@@ -135,6 +160,12 @@ public sealed class RealSocketTests : IDisposable
         string requestLine = await server.AcceptAsync();
         StepWhenNetworkIsDone();
         return requestLine;
+    }
+
+    private void StepWhenFailed()
+    {
+        Assert.True(SpinWait.SpinUntil(() => link.Failure is not null, TimeSpan.FromSeconds(60)));
+        host.Step();
     }
 
     private void StepWhenNetworkIsDone()

@@ -76,6 +76,71 @@ public sealed class WatchdogTests : LinkedStage
         Assert.Contains(host.Errors, error => error.Contains("Broken"));
     }
 
+    [Fact]
+    public void An_outage_logs_each_state_and_each_cause_once_until_the_link_is_up_again()
+    {
+        LinkFailure refused = new(LinkFailureKind.Refused, "refused"), silent = new(LinkFailureKind.NoAnswer, "silent");
+        (server.IsReachable, server.Failure) = (false, refused);
+        server.Drop();
+        host.Advance(8);
+        server.Failure = silent;
+        host.Advance(3);
+        server.Failure = refused;
+        host.Advance(2);
+        server.Failure = silent;
+        host.Advance(2);
+        Assert.Equal(silent, link.Failure);
+
+        server.IsReachable = true;
+        host.Advance(1);
+        Assert.Null(link.Failure);
+        server.IsReachable = false;
+        server.Drop();
+        host.Advance(3);
+
+        string[] told = [.. Logged.Where(line => line.StartsWith("Not connected", StringComparison.Ordinal)
+            || line.StartsWith("ConnectionManager: 'Error'", StringComparison.Ordinal)
+            || line.StartsWith("ConnectionManager: 'Close'", StringComparison.Ordinal))];
+        string waiting = "Not connected. Waiting 1000ms state Closed";
+        string closed = "ConnectionManager: 'Close', Data: 1006 listeners? nope";
+        Assert.Equal(
+            [
+                waiting, "ConnectionManager: 'Error', Data: refused listeners? nope", closed,
+                "ConnectionManager: 'Error', Data: silent listeners? nope",
+                waiting, "ConnectionManager: 'Error', Data: silent listeners? nope", closed,
+            ],
+            told);
+        Assert.Equal(2, Logged.Count(line => line.StartsWith("ReConnecting to ", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(false, "Shop/Buy")]
+    [InlineData(true, "")]
+    public void A_click_is_blamed_for_a_failure_only_on_the_connection_that_it_went_by(bool dropsBetween, string blamed)
+    {
+        var failures = new List<object?>();
+        ConnectionManager.On(EventType.Failure, failures.Add);
+        var shop = new RemoteController("Shop");
+        Action? click = () => shop.Send([], null, "Buy");
+        host.Stage.EveryFrame(FramePhase.Input, () =>
+        {
+            var pending = click;
+            click = null;
+            pending?.Invoke();
+        });
+        host.Step();
+
+        if (dropsBetween)
+        {
+            server.Drop();
+            host.Advance(1.1);
+        }
+
+        server.Send(new() { requestId = server.Requests.Single().requestId, errors = [new() { message = Error.InternalError }] });
+        host.Step();
+        Assert.Equal(blamed, string.Join(' ', failures));
+    }
+
     private void Outage(double seconds)
     {
         server.IsReachable = false;

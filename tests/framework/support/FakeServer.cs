@@ -13,6 +13,9 @@ public sealed class FakeServer
 
     public bool IsReachable { get; set; } = true;
 
+    /// <summary>What an attempt to reach it ends with while it is not reachable; none leaves the attempt hanging.</summary>
+    public LinkFailure? Failure { get; set; }
+
     /// <summary>Every socket that the client has made, oldest first.</summary>
     public List<Socket> Sockets { get; } = [];
 
@@ -58,7 +61,15 @@ public sealed class FakeServer
         {
             Attempts++;
             if (!server.IsReachable)
+            {
+                if (server.Failure is { } failure)
+                {
+                    listener.OnError(failure);
+                    listener.OnClose(1006);
+                }
+
                 return;
+            }
 
             State = SocketState.Open;
             listener.OnOpen();

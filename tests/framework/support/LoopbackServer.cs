@@ -21,6 +21,14 @@ internal sealed class LoopbackServer : IDisposable
 
     public string Host => listener.LocalEndpoint.ToString()!;
 
+    /// <summary>An address on this machine where nobody listens.</summary>
+    public static string Nowhere()
+    {
+        using var gone = new TcpListener(IPAddress.Loopback, 0);
+        gone.Start();
+        return gone.LocalEndpoint.ToString()!;
+    }
+
     public WebSocket Socket => socket ?? throw new InvalidOperationException("Nobody has connected.");
 
     /// <returns>The first line of the client's request.</returns>
@@ -41,7 +49,8 @@ internal sealed class LoopbackServer : IDisposable
     /// It returns once it has taken the first.
     /// </summary>
     /// <param name="answer">What it answers to a request; null hangs up once it has read it, empty never reads it.</param>
-    public async Task AnswerAsync(string? answer)
+    /// <param name="readsFirst">Whether it waits for a request of HTTP before it answers.</param>
+    public async Task AnswerAsync(string? answer, bool readsFirst = true)
     {
         var first = await AcceptStreamAsync();
         _ = Task.Run(async () =>
@@ -51,7 +60,8 @@ internal sealed class LoopbackServer : IDisposable
                 if (answer == "")
                     continue;
 
-                await ReadRequestAsync(stream);
+                if (readsFirst)
+                    await ReadRequestAsync(stream);
                 await using (stream)
                     await stream.WriteAsync(Encoding.ASCII.GetBytes(answer ?? ""), patience.Token);
             }

@@ -23,10 +23,13 @@ public sealed class LinkingTests : AccountTest
         Press(ada, button);
         Assert.Equal(View.Login, ada.View);
         Assert.False(HoldsCredentials(settings));
+        ada.FindText($"The accounts were linked, and {kept} was kept. Sign in again, with the sign-in of either account, "
+            + "to play on.");
 
         Press(ada, "Login/Guest");
         Assert.Equal(kept, ada.Player.name);
         Press(ada, "OpenSettings", "Logout");
+        Assert.DoesNotContain(ada.VisibleTexts(), text => text.StartsWith("The accounts were linked", StringComparison.Ordinal));
         SignIn(ada, "Login", Other);
         Assert.Equal((View.MainMenu, kept), (ada.View, ada.Player.name));
     }

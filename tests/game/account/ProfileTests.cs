@@ -23,9 +23,17 @@ public sealed class ProfileTests : AccountTest
         ada.Sync();
 
         string[] figures = ["Elo/Value", "Streak/Value", "Xp/Amount", "Tagged/Value"];
-        Assert.Equal(["1235", "4", "40", "1"], figures.Select(figure => TextOf(ada, $"ProfilePage/{figure}")));
-        Assert.Equal("1235", TextOf(ada, "OwnRating/Amount")); // the top bar agrees
+        Assert.Equal(["1234", "4", "40", "1"], figures.Select(figure => TextOf(ada, $"ProfilePage/{figure}")));
         Assert.Equal(0.25f, ada.Find("ProfilePage/XpBar/Fill").Require<Image>().FillAmount);
+
+        // The profile cuts the rating off, and the portraits, the top bar's among them, round it with halves to even.
+        foreach (var (elo, onProfile, onPortraits) in new[] { (1234.9f, "1234", "1235"), (1234.5f, "1234", "1234"),
+                     (1235.5f, "1235", "1236") })
+        {
+            Server.Edit(ada.Id, account => account.Elo = elo);
+            ada.Sync();
+            Assert.Equal((onProfile, onPortraits), (TextOf(ada, "ProfilePage/Elo/Value"), TextOf(ada, "OwnRating/Amount")));
+        }
     }
 
     [Fact]

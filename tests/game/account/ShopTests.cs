@@ -19,7 +19,7 @@ public sealed class ShopTests : AccountTest
     }
 
     [Fact]
-    public void A_boost_counts_its_days_then_its_hours_raises_the_gift_and_runs_out()
+    public void A_boost_counts_its_hours_raises_the_gift_and_runs_out()
     {
         var ada = OpenShop(shards: 30);
         Assert.Equal("Collect 10 XP", TextOf(ada, "FreeDailyXP/Title"));
@@ -34,7 +34,7 @@ public sealed class ShopTests : AccountTest
         Assert.Equal("shop/boost-xp", ada.Find("UnlockPopup/Showcase/Picture").Require<Image>().Sprite!.Name);
         Press(ada, "DoUnlock");
         Assert.False(IsShown(ada, "UnlockPopup/Question"));
-        Assert.Equal(("7 days left", "Collect 50 XP"), (TextOf(ada, "BoostXP/Duration"), TextOf(ada, "FreeDailyXP/Title")));
+        Assert.Equal(("168 hours left", "Collect 50 XP"), (TextOf(ada, "BoostXP/Duration"), TextOf(ada, "FreeDailyXP/Title")));
         Assert.Equal("Active", TextOf(ada, "BoostXP/State"));
         Assert.False(IsShown(ada, "BoostXP/Activate"));
 
@@ -55,18 +55,18 @@ public sealed class ShopTests : AccountTest
     }
 
     [Fact]
-    public void A_collected_gift_says_what_it_gave_and_when_the_next_comes_even_after_a_boost()
+    public void A_collected_gift_keeps_its_title_counts_the_hours_to_the_next_and_a_boost_raises_it()
     {
         var ada = OpenShop(shards: 30);
         var now = World.Clock.GetUtcNow();
         World.Clock.Advance(now.Date.AddDays(1).AddHours(18.5) - now);
 
         Press(ada, "FreeDailyXP/Activate", "OwnShards");
-        Assert.Equal(("10 XP collected today", "Collected", "Again in 6 hours"),
+        Assert.Equal(("Collect 10 XP", "Collected", "6 hours left"),
             (TextOf(ada, "FreeDailyXP/Title"), TextOf(ada, "FreeDailyXP/State"), TextOf(ada, "FreeDailyXP/Duration")));
 
         Press(ada, "BoostXP/Activate", "DoUnlock");
-        Assert.Equal("50 XP collected today", TextOf(ada, "FreeDailyXP/Title"));
+        Assert.Equal("Collect 50 XP", TextOf(ada, "FreeDailyXP/Title"));
     }
 
     [Theory]

@@ -39,6 +39,6 @@ public sealed class WholeMatchTests : ClientTest
         var cardObjects = second.Board.SceneObject.Parent!.GetAllInChildren<Card>(includeInactive: true);
         Assert.Equal(30, cardObjects.Count(card => card.isTile));
         Assert.Equal(Game.CoinCount, second.Board.allCoins.Count);
-        Assert.Equal(1, CacheService.GetWithoutCheck($"Player:{-second.MatchId}")!.GetAmountOfObservers());
+        Assert.Equal(1, CacheService.GetWithoutCheck($"Player:{-ada.Id}")!.GetAmountOfObservers());
     }
 }

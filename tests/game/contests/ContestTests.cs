@@ -120,14 +120,20 @@ public sealed class ContestTests : SocialTest
         Hear();
         ada.Click("CancelSearch");
 
+        // The outage's panel offers the chat where there is one, and is silent of it otherwise.
         await Server.StopAsync();
         ada.Advance(4);
         said.AddRange(ada.VisibleTexts().Where(text => text is None or "Still offline? Ask for help in our community chat."));
-        if (link is not null)
+        if (link is null)
+            Assert.All(["Explanation/Help", "Explanation/HelpDivider"], part => Assert.True(IsHidden(part), part));
+        else
             ada.Click("Help");
 
-        Assert.Equal(link is null ? [None, None, None] : ["Still offline? Ask for help in our community chat."], said);
+        Assert.Equal(link is null ? [None, None] : ["Still offline? Ask for help in our community chat."], said);
         Assert.Equal(link is null ? [] : [link, link, link], ada.Device.OpenedLinks);
+
+        bool IsHidden(string path) =>
+            Assert.Throws<InvalidOperationException>(() => ada.Find(path)).Message.EndsWith("hidden.", StringComparison.Ordinal);
 
         void Hear()
         {

@@ -1,5 +1,6 @@
 extern alias server;
 
+using System.Globalization;
 using Kelvaro.Tests.Community;
 
 namespace Kelvaro.Tests.History;
@@ -104,26 +105,53 @@ public sealed class HistoryTests : SocialTest
     }
 
     [Fact]
-    public void The_computer_keeps_in_history_and_replay_the_looks_it_had_in_its_match()
+    public void The_computer_in_history_and_replay_is_drawn_from_its_opponent_as_they_are_now_and_leads_to_their_profile()
     {
-        var ada = World.Join("Ada");
+        var ada = World.Join("Ada", ClientSetup.WithoutComputerRecords());
         var table = MatchTable.Start(ada, type: "Normal");
-        table.Settle();
-        var met = Looks(table.Board.playerTop.panel.portraitController);
         Server.Use(backend => backend.Matches.Find(table.MatchId)!.GiveUp(ada.Id));
         table.LeaveResult();
         Server.Edit(ada.Id, account => (account.Wins, account.Xp) = (account.Wins + 3, 200));
+        ada.Sync();
+        var now = PlayerLooks.OfComputerAgainst(ada.Player);
 
         OpenTab(ada, "OpenHistory");
-        Assert.Equal(met, Looks(Entries(ada).Single().secondPlayerCtrl));
+        var computer = Entries(ada).Single().secondPlayerCtrl;
+        Assert.Equal((now.name, ada.Id), (computer.nameObject!.Text, computer.player!.playerId));
+        ada.Click(computer.SceneObject);
+        ada.Sync();
+        Assert.Equal("Ada", ada.Find("PlayerPopup/PlayerName").Require<Label>().Text);
+        ada.Click("PlayerPopup/Close");
 
         ada.Click(Entries(ada).Single().actionButton);
         ada.WaitFor(GameStateController.View.Game);
-        Assert.Equal(met, Looks(ada.Shell.game!.playerTop.panel.portraitController));
+        Assert.Equal(now.name, ada.Shell.game!.playerTop.panel.portraitController.nameObject!.Text);
     }
 
-    private static (string?, Sprite?) Looks(PlayerPortraitController portrait) =>
-        (portrait.nameObject?.Text, portrait.avatarImage?.Sprite);
+    /// <summary>English sets the hour apart from AM or PM by a space that no line may break at, so it needs the most room.</summary>
+    [Theory]
+    [InlineData("en-US", "12:00\u202FPM")]
+    [InlineData("de-DE", "12:00")]
+    [InlineData("fr-FR", "12:00")]
+    public void An_entry_shows_its_time_whole_on_one_line(string culture, string shown)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            var ada = World.Join("Ada");
+            AddMatch(ada.Id, Server.AddPlayer("Hob"), didWin: true);
+
+            OpenTab(ada, "OpenHistory");
+
+            var time = Entries(ada).Single().dateTime;
+            Assert.Equal((shown, false), (time.Text, time.Overflows));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 
     private static List<EventLogEntryController> Entries(TestClient client) =>
         client.Find("Entries").GetAllInChildren<EventLogEntryController>();

@@ -1,4 +1,5 @@
 using Kelvaro.Shared;
+using QZFramework.Shared;
 
 namespace Kelvaro.Tests.Hud;
 
@@ -171,6 +172,31 @@ public sealed class PhaseBarTests : HudTest
     }
 
     [Fact]
+    public async Task The_random_move_stays_on_offer_through_every_click_of_the_players_own_decision()
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Recruitment1, Ada.Id);
+        var bar = Table.Board.phaseBar;
+        var card = FirstOffer;
+        Assert.True(bar.canMoveAtRandom);
+
+        foreach (var click in (Action[])[() => Table.Click(card), () => Ada.Click("More"), () => Ada.Click("Less")])
+        {
+            click();
+            for (int frame = 0; frame < 20; frame++)
+            {
+                Ada.Step();
+                Assert.True(bar.canMoveAtRandom, $"Gone {frame} frames after a click");
+            }
+        }
+
+        Assert.Equal((card, 0), (Table.Board.selectedCard, card.coinAmount));
+        Ada.Click("RandomMove");
+        Table.Settle();
+        Assert.Single(Ada.Requests("DoRandomMove"));
+    }
+
+    [Fact]
     public async Task The_waiting_player_is_told_when_a_bid_has_gone_beyond_their_coins()
     {
         await StartAsync();
@@ -247,6 +273,65 @@ public sealed class PhaseBarTests : HudTest
 
         Assert.Single(Ada.Requests("GetGameState"));
         Table.Verify();
+    }
+
+    [Theory]
+    [InlineData("en", "resigns"), InlineData("de", "resigns"), InlineData("fr", "resigns")]
+    [InlineData("en", "runs out of time"), InlineData("de", "runs out of time"), InlineData("fr", "runs out of time")]
+    [InlineData("fr", "is resigned to")]
+    public async Task A_replays_ending_fits_its_bar_beside_the_replays_buttons_at_the_smallest_window(string language, string how)
+    {
+        var ada = World.Join("Adélaïde", language, window: (480, 920));
+        var bob = await Server.JoinAsync("Bob le Brave");
+        var table = MatchTable.Start(ada, bob.Id, "Normal");
+        if (how == "is resigned to")
+        {
+            await bob.DoAsync("Match.GiveUp");
+        }
+        else if (how == "resigns")
+        {
+            ada.Click("MatchMenu");
+            ada.Click("Resign");
+        }
+        else
+        {
+            table.SkipTo(referee => table.MustDecide);
+            Server.Use(backend =>
+            {
+                var terms = backend.Matches.Find(table.MatchId)!.Terms;
+                terms.SkippedTurns[terms.SeatOf(ada.Id)].UnionWith([-2, -1]);
+            });
+            ada.Advance(ada.Shell.match!.moveTimer - TimeLeftController.GetTimestamp() + 1);
+        }
+
+        ada.Advance(4);
+        ada.Click("Victory/Continue");
+        ada.WaitFor(GameStateController.View.MainMenu);
+        BackendAPI.MatchController.ReplayMatch(table.MatchId, id => Match.Get(id, ada.Shell.InitGame));
+        ada.StepUntil(() => table.Board is { isEnabledAndReady: true, currentActivePhase: Game.Phase.GameOver }, 120);
+        ada.Look($"hud-replay-ended-{how.Replace(' ', '-')}");
+
+        var bar = ada.Find("PhaseBar/Bar").Transform.ScreenRect();
+        var names = ((MatchPlayer[])[table.Board.playerBottom, table.Board.playerTop])
+            .Select(seat => seat.panel.portraitController.nameObject!.Transform.ScreenRect())
+            .Append(ada.Find("PhaseBar/Bar/Replay").Transform.ScreenRect());
+        var ending = ada.Find("PhaseBar/Bar/GameOver").GetAllInChildren<Label>()
+            .Where(label => label.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(2, ending.Count);
+        Assert.All(ending, label =>
+        {
+            var area = label.Transform.ScreenRect();
+            Assert.True(bar.Including(area) == bar, $"\"{label.Text}\" at {area} runs out of the bar at {bar}");
+            Assert.False(names.Any(name => name.Overlaps(area)), $"\"{label.Text}\" at {area} covers {string.Join(", ", names)}");
+        });
+
+        // The finished replay has nothing to pause, until a step back.
+        string Buttons() => string.Join(' ', ada.Find("PhaseBar/Bar").GetAllInChildren<Button>()
+            .Where(button => button.SceneObject.ActiveInHierarchy).Select(button => button.SceneObject.Name));
+        Assert.Equal("StepBack Leave", Buttons());
+        ada.Click("StepBack");
+        ada.StepUntil(() => table.Board.currentActivePhase != Game.Phase.GameOver);
+        Assert.Equal("StepBack Resume Leave", Buttons());
     }
 
     /// <summary>

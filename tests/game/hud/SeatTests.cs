@@ -43,8 +43,8 @@ public sealed class SeatTests : HudTest
     }
 
     [Theory]
-    [InlineData(0, false, "Out of time (1 of 3)", "A move was made at random.")]
-    [InlineData(2, false, "Out of time (3 of 3)", "The match is lost on time.")]
+    [InlineData(0, false, "1 of 3", "A move was made at random.")]
+    [InlineData(2, false, "3 of 3", "The match is lost on time.")]
     [InlineData(1, true, null, null)]
     public async Task A_time_out_is_said_at_the_seat_with_its_count_and_a_resignation_is_none(
         int earlierTimeOuts, bool resigns, string? count, string? outcome)
@@ -70,8 +70,52 @@ public sealed class SeatTests : HudTest
             return;
 
         Assert.Equal((count, outcome), (Text(Own.outOfTimeCount), Text(Own.outOfTimeOutcome)));
+        Assert.Contains("Out of time!", notice.GetAllInChildren<Label>().Select(label => label.Text));
         Ada.Advance(3.2);
         Assert.False(notice.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("closes the window", 0, "1 of 3")]
+    [InlineData("closes the window", 1, "2 of 3")]
+    [InlineData("loses the connection", 0, "1 of 3")]
+    [InlineData("closes the window for a moment", 0, null)]
+    public async Task A_player_who_comes_back_is_told_what_the_clock_did_meanwhile(
+        string away, int earlierTimeOuts, string? count)
+    {
+        await StartAsync();
+        SkipTo(Game.Phase.Recruitment1, Ada.Id);
+        LetTheTimeRunOut(Ada.Id, earlierTimeOuts);
+        var secondsLeft = TimeSpan.FromSeconds(Ada.Shell.match!.moveTimer - TimeLeftController.GetTimestamp());
+        int coins = Table.Board.playerBottom.coinAmount;
+
+        var back = Ada;
+        if (away == "loses the connection")
+        {
+            Ada.Advance(secondsLeft.TotalSeconds - 1);
+            Ada.DropConnection();
+            Ada.StepUntil(() => Ada.View != GameStateController.View.Game);
+        }
+        else
+        {
+            back = Ada.Restart();
+            if (count is not null)
+                World.Clock.Advance(secondsLeft + TimeSpan.FromSeconds(1));
+        }
+
+        var table = MatchTable.Join(back, Table.MatchId);
+        back.Advance(1);
+        var own = table.Board.playerBottom.panel;
+        Assert.Equal(count is not null, own.outOfTimeNotice.ActiveInHierarchy);
+        Assert.False(table.Board.playerTop.panel.outOfTimeNotice.ActiveInHierarchy);
+        if (count is null)
+            return;
+
+        Assert.True(table.Board.playerBottom.coinAmount < coins, "No bid was made");
+        Assert.Equal((count, "A move was made at random."), (Text(own.outOfTimeCount), Text(own.outOfTimeOutcome)));
+        Assert.Contains("Out of time!", back.VisibleTexts());
+        back.Advance(3.2);
+        Assert.False(own.outOfTimeNotice.ActiveInHierarchy);
     }
 
     [Fact]

@@ -90,6 +90,40 @@ public sealed partial class ShippedTextTests : IDisposable
         Assert.Empty(keys.Except(Language_EN.txt.Keys));
     }
 
+    [Fact]
+    public void The_labels_of_single_keys_stand_in_every_language_without_a_placeholder()
+    {
+        string[] labels = ["OutOfTime", "NoConnection", "WrongVersion", "Yes", "No", "Shard", "Shards", "NoConnection.Discord",
+            "Unlock", "Unlock.Question"];
+
+        var faults =
+            from table in Translations.Prepend(Language_EN.txt)
+            from key in labels
+            let text = table.GetValueOrDefault(key)
+            where text is null || text.Contains("{{", StringComparison.Ordinal)
+            select $"{key}: {text ?? "missing"}";
+
+        Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData("en", "practice", "training|exercise")]
+    [InlineData("de", "training", "übung")]
+    [InlineData("fr", "entraîn", "exercice|pratique")]
+    public void The_practice_match_goes_by_one_name_in_each_language(string language, string name, string others)
+    {
+        var table = language switch { "de" => Language_DE.txt, "fr" => Language_FR.txt, _ => Language_EN.txt };
+        string[] naming = ["Game.Practice", "Game.HotSeat", "Settings.FightAgainsAI", "Victory.NoXp"];
+
+        var strays =
+            from text in table
+            where naming.Contains(text.Key) ? !text.Value.Contains(name, StringComparison.OrdinalIgnoreCase)
+                : Regex.IsMatch(text.Value, others, RegexOptions.IgnoreCase)
+            select $"{text.Key}: {text.Value}";
+
+        Assert.Empty(strays);
+    }
+
     [Theory]
     [InlineData("en", "PhaseDescription_Recruitment2_OtherBid", "coins", "1", "Opponent placed 1 coin.")]
     [InlineData("en", "PhaseDescription_Recruitment2", "coins", "0", "Want to take this card for 0 coins?")]

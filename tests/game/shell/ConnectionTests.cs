@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using QZEngine.Testing;
 using QZFramework;
 using QZFramework.Shared;
@@ -34,46 +36,66 @@ public sealed class ConnectionTests : ClientTest
     }
 
     [Fact]
-    public async Task A_long_outage_is_logged_once_a_second_in_the_same_words()
+    public async Task A_long_outage_logs_one_line_for_each_attempt_with_its_cause()
     {
         var ada = World.Join();
         await Server.StopAsync();
-        ada.Advance(11);
+        ada.Advance(12);
+        int before = ada.Logged.Count();
+        ada.Advance(20);
 
-        string[] lines = [.. ada.Logged.Select(entry => entry.Text)
-            .Where(text => text.StartsWith("We are offline for ", StringComparison.Ordinal))];
-        Assert.InRange(lines.Length, 9, 11);
-        Assert.Matches(@"^We are offline for [\d.]+s\. And last INet connection loss was -?[\d.]+s ago$", lines[^1]);
+        string[] lines = [.. ada.Logged.Skip(before).Select(entry => Regex.Replace(entry.Text, @"\d+", "#"))];
+        string refused = "Error Unable to connect to the remote server: Connection refused (#.#.#.#:#)";
+        string[] kinds =
+        [
+            refused,
+            "We are offline for #.#s. And last INet connection loss was #.#s ago",
+            Reconnecting,
+            "ReConnecting to ws://#.#.#.#:#/chat/socket.io/?EIO=#&transport=websocket",
+        ];
+        Assert.Equal(kinds.Order(StringComparer.Ordinal), lines.Distinct().Order(StringComparer.Ordinal));
+        Assert.True(lines.Count(line => line == refused) >= 15, string.Join('\n', lines));
     }
 
-    [Fact]
-    public void An_address_that_is_no_game_server_is_named_on_the_overlay_and_its_answer_in_the_log()
+    [Theory]
+    [InlineData("nobody", "The server at {0} refuses the connection. It may not be running.", "Connection refused")]
+    [InlineData("an unknown name", "No server named {1} can be found. Check the address and the network.", "no-such-host")]
+    [InlineData("a web server", "The address {0} does not answer as a game server.", "code '200' when status code '101'")]
+    public void The_overlay_says_why_the_address_cannot_be_reached_and_the_log_tells_it_whole(
+        string at, string words, string cause)
     {
         using var web = new TcpListener(IPAddress.Loopback, 0);
         web.Start();
         _ = AnswerAsAWebServerAsync(web);
-        var client = World.Launch(new() { Options = options => options with { Server = new Uri($"ws://{web.LocalEndpoint}") } });
+        string address = at switch
+        {
+            "nobody" => Nowhere(),
+            "an unknown name" => "no-such-host.invalid:5001",
+            _ => $"{web.LocalEndpoint}",
+        };
+        var client = World.Launch(new() { Options = options => options with { Server = new Uri($"ws://{address}") } });
         client.Advance(4);
 
         client.FindText(Explanation);
-        client.FindText($"The address {web.LocalEndpoint} does not answer as a game server.");
-        Assert.Contains(client.Logged, entry =>
-            entry.Text.EndsWith("status code '200' when status code '101' was expected.", StringComparison.Ordinal));
+        client.FindText(string.Format(CultureInfo.InvariantCulture, words, address, address.Split(':')[0]));
+        Assert.Contains(
+            client.Logged, entry => entry.Text.StartsWith("Error ", StringComparison.Ordinal) && entry.Text.Contains(cause));
+    }
 
-        static async Task AnswerAsAWebServerAsync(TcpListener web)
-        {
-            while (true)
-            {
-                using var visitor = await web.AcceptTcpClientAsync();
-                var stream = visitor.GetStream();
-                using var reader = new StreamReader(stream, leaveOpen: true);
-                while (await reader.ReadLineAsync() is { Length: > 0 })
-                {
-                }
+    [Fact]
+    public void The_overlay_follows_the_cause_when_it_changes()
+    {
+        string address = Nowhere();
+        var client = World.Launch(new() { Options = options => options with { Server = new Uri($"ws://{address}") } });
+        client.Advance(4);
+        client.FindText($"The server at {address} refuses the connection. It may not be running.");
 
-                await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
-            }
-        }
+        using var web = new TcpListener(IPEndPoint.Parse(address));
+        web.Start();
+        _ = AnswerAsAWebServerAsync(web);
+        client.Advance(1.5);
+        client.FindText($"The address {address} does not answer as a game server.");
+        Assert.DoesNotContain(client.VisibleTexts(), text => text.Contains("refuses", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -235,5 +257,27 @@ public sealed class ConnectionTests : ClientTest
 
         Assert.Single(ada.Errors);
         Assert.Equal("tabletGuest", ada.Requests("Login").Single()[1].To<string>());
+    }
+
+    private static string Nowhere()
+    {
+        using var gone = new TcpListener(IPAddress.Loopback, 0);
+        gone.Start();
+        return $"{gone.LocalEndpoint}";
+    }
+
+    private static async Task AnswerAsAWebServerAsync(TcpListener web)
+    {
+        while (true)
+        {
+            using var visitor = await web.AcceptTcpClientAsync();
+            var stream = visitor.GetStream();
+            using var reader = new StreamReader(stream, leaveOpen: true);
+            while (await reader.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
+        }
     }
 }

@@ -1,7 +1,11 @@
+using static Kelvaro.GameStateController;
+
 namespace Kelvaro.Tests.Shell;
 
 public sealed class DebugLogTests : ClientTest
 {
+    private const string NotSent = "Not sent. Please try again.";
+
     [Fact]
     public void The_newest_thousand_lines_go_up_once_in_small_batches()
     {
@@ -52,6 +56,25 @@ public sealed class DebugLogTests : ClientTest
         ada.Click("SendLog");
         ada.StepUntil(() => ada.VisibleTexts().Contains("Debug info sent. Thank you."));
         Assert.NotEmpty(Batches(ada));
+    }
+
+    [Fact]
+    public async Task An_upload_that_an_outage_cuts_off_says_so_once_the_player_is_back()
+    {
+        var ada = World.Join();
+        MatchTable.Start(ada);
+        for (int line = 1; line <= 1000; line++)
+            Log.Info($"line {line} of a long log");
+        ada.Click("MatchMenu");
+        ada.Click("SendLog");
+        ada.StepUntil(() => ada.VisibleTexts().Any(text => text.EndsWith('%')));
+
+        await Server.StopAsync();
+        ada.Advance(4);
+        Assert.DoesNotContain(NotSent, ada.VisibleTexts());
+        await Server.RestartAsync();
+        ada.WaitFor(View.Game);
+        ada.FindText(NotSent);
     }
 
     private static List<string> Batches(TestClient client) =>

@@ -1,4 +1,5 @@
 using QZEngine.Testing;
+using QZFramework;
 using static Kelvaro.GameStateController;
 
 namespace Kelvaro.Tests.Shell;
@@ -46,6 +47,9 @@ public sealed class ShellTour : ClientTest
         client.TypeInto("Password", "a guess");
         client.Click("SignIn");
         client.Look("name-new-account");
+        LoginController.NoteForNextShowing(Translate.FillIn(Language.txt["Login.Linked"], ("name", "Bob")));
+        client.Click("Back");
+        client.Look("sign-in-linked");
 
         await Server.StopAsync();
         client.Look("connection-lost", afterSeconds: 3.5);

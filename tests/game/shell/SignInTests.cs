@@ -36,15 +36,39 @@ public sealed class SignInTests : ClientTest
         Assert.Empty(ada.Requests("Register"));
     }
 
-    [Fact]
-    public async Task A_guest_whose_server_came_back_empty_is_told_and_begins_anew_only_when_they_ask()
+    // The player signs in again as a guest by themselves, or types their password as no keyring kept it; and another
+    // player may have joined the emptied server before them.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public async Task A_player_whose_server_came_back_empty_is_told_and_begins_anew_only_when_they_ask(
+        bool typesTheirPassword, bool someoneJoinedSince)
     {
-        var ada = World.Join("Ada");
+        var ada = typesTheirPassword ? AtSignInPage() : World.Join("Ada");
+        if (typesTheirPassword)
+        {
+            SignIn(ada, "ada@example.org", "secret");
+            ada.WaitFor(View.NameChange);
+            ada.Device.Credentials.Secrets.Clear();
+        }
+
         await Server.StopAsync();
         await File.WriteAllBytesAsync(Path.Join(Server.DataFolder, "kelvaro.db"), []);
         await Server.RestartAsync();
+        if (someoneJoinedSince)
+            await Server.JoinAsync("Bob");
 
         ada = ada.Restart();
+        if (typesTheirPassword)
+        {
+            ada.WaitFor(View.Login);
+            ada.Sync();
+            ada.TypeInto("Password", "secret");
+            ada.Click("SignIn");
+        }
+
         ada.StepUntil(() => ada.Requests("Login").Count > 0);
         ada.Sync();
         ada.FindText(
@@ -53,7 +77,10 @@ public sealed class SignInTests : ClientTest
         Assert.Equal(View.Login, ada.View);
         Assert.Empty(ada.Requests("Register"));
 
-        ada.ClickText("Play as a guest");
+        if (typesTheirPassword)
+            ada.Click("SignIn");
+        else
+            ada.ClickText("Play as a guest");
         ada.WaitFor(View.NameChange);
         Assert.Single(ada.Requests("Register"));
     }
@@ -196,6 +223,52 @@ public sealed class SignInTests : ClientTest
         Assert.Equal("Bob@example.org", client.Player.authName);
 
         string TextIn(string field) => client.Find(field).Require<TextInput>().Text;
+    }
+
+    [Theory]
+    [InlineData(true, "an outage")]
+    [InlineData(true, "a forgotten session")]
+    [InlineData(false, "an outage")]
+    public async Task After_a_change_of_account_the_second_player_signs_in_again_by_themselves(bool signedOut, string cut)
+    {
+        await Server.JoinAsync("Ada");
+        await Server.JoinAsync("Bob");
+        var client = AtSignInPage();
+        SignIn(client, "Ada@example.org", SocketPlayer.Password);
+        client.WaitFor(View.MainMenu);
+        if (signedOut)
+        {
+            client.ChangeAccountTo("Bob");
+        }
+        else
+        {
+            // As when the sign-in page takes the first account's password no more, and the player gives another.
+            client.Device.Settings.Set("AuthMethod", 0);
+            client.Shell.ShowLoginScreen();
+            SignIn(client, "Bob@example.org", SocketPlayer.Password);
+            client.WaitFor(View.MainMenu);
+        }
+
+        client.Click("DeckTab");
+
+        if (cut == "an outage")
+        {
+            await Server.StopAsync();
+            client.Advance(2);
+            Assert.Equal(View.None, client.View);
+            await Server.RestartAsync();
+        }
+        else
+        {
+            Server.Use(backend => backend.Clients.Of(client.Id).ToList().ForEach(backend.Clients.SignOut));
+            BackendAPI.ProfileController.DidPlayTutorial();
+            client.WaitFor(View.Login);
+        }
+
+        client.WaitFor(View.MainMenu);
+        client.Advance(0.5);
+        Assert.Equal(MainMenuController.Page.Deck, MainMenuController.instance!.currentPage);
+        Assert.Equal("Bob@example.org", client.Player.authName);
     }
 
     [Theory]

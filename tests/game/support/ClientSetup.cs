@@ -1,4 +1,5 @@
 using QZEngine.Testing;
+using QZFramework.Shared;
 
 namespace Kelvaro.Testing;
 
@@ -17,6 +18,18 @@ public sealed record ClientSetup
 
     /// <summary>Changes what the host tells the game, which is otherwise to use the world's server.</summary>
     public Func<ClientOptions, ClientOptions>? Options { get; init; }
+
+    /// <summary>Changes what the server says before the client reads it.</summary>
+    public Action<MessageForClient>? FromServer { get; init; }
+
+    /// <summary>
+    /// The game server that players use sends no record under a negative id: the computer has none, and its seat holds the
+    /// negated id of its opponent. These clients never see one, whatever the local server does.
+    /// </summary>
+    public static ClientSetup WithoutComputerRecords() => new()
+    {
+        FromServer = message => message.objects.RemoveAll(entry => entry.Key.StartsWith("Player:-", StringComparison.Ordinal)),
+    };
 
     /// <summary>Pieces of the errors that the test provokes. Any other logged error fails it.</summary>
     public IReadOnlyList<string> ExpectedErrors { get; init; } = [];

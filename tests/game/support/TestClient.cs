@@ -17,6 +17,7 @@ public sealed partial class TestClient : HeadlessHost
         : base(KelvaroClient.Assemblies, world.Clock, setup.Device, setup.Services)
     {
         (World, this.setup, expectedErrors) = (world, setup, [.. setup.ExpectedErrors]);
+        Link = new() { Rewrite = setup.FromServer };
         Stage.Journal.Written += entry =>
         {
             if (entry.Level >= LogLevel.Error)
@@ -45,7 +46,7 @@ public sealed partial class TestClient : HeadlessHost
     /// <summary>Everything that has been logged, as one text.</summary>
     public string LogText => string.Join('\n', Logged.Select(entry => entry.Text));
 
-    internal TestLink Link { get; } = new();
+    internal TestLink Link { get; }
 
     /// <summary>The parameters of every request of that method so far.</summary>
     public List<WireValue[]> Requests(string method) =>

@@ -31,6 +31,9 @@ internal sealed class TestLink
 
     public int RequestCount => sent.Count;
 
+    /// <summary>Changes each message of the server before the client reads it.</summary>
+    public Action<MessageForClient>? Rewrite { get; init; }
+
     private WebSocketClient? socket => tap?.Socket;
 
     public IEnumerable<MessageForServer> Requests => sent.Select(payload => WireFrame.Decode<MessageForServer>(payload));
@@ -138,8 +141,6 @@ internal sealed class TestLink
             link.TellNews();
         }
 
-        public void OnForeignAnswer(string cause) => listener.OnForeignAnswer(cause);
-
         public void OnMessage(ReadOnlySpan<byte> payload)
         {
             lock (link.heldBack)
@@ -156,6 +157,13 @@ internal sealed class TestLink
 
         public void Deliver(ReadOnlySpan<byte> payload)
         {
+            if (link.Rewrite is { } rewrite)
+            {
+                var message = WireFrame.Decode<MessageForClient>(payload);
+                rewrite(message);
+                payload = WireFrame.Encode(message);
+            }
+
             listener.OnMessage(payload);
             if (!link.awaitsPing || WireFrame.Decode<MessageForClient>(payload).requestId != PingId)
                 return;
@@ -164,7 +172,7 @@ internal sealed class TestLink
             link.TellNews();
         }
 
-        public void OnError(string message) => listener.OnError(message);
+        public void OnError(LinkFailure failure) => listener.OnError(failure);
 
         public void OnClose(int code)
         {

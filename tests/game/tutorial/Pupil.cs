@@ -25,9 +25,25 @@ internal sealed class Pupil(TestClient client)
 
     public bool IsPointedAtSomething => tutorial.pointer.hand.SceneObject.ActiveInHierarchy;
 
+    public bool IsSpeaking => tutorial.speech.textWrapper.ActiveInHierarchy;
+
     public bool IsAskedToTap => tutorial.speech.hintWrapper.ActiveInHierarchy;
 
     public Rect Bubble => tutorial.speech.textWrapper.Transform.ScreenRect();
+
+    /// <summary>Waits until the speech bubble has come to rest.</summary>
+    public void AwaitBubble()
+    {
+        for (var (last, frames) = (Rect.Between(Vector2.Zero, Vector2.Zero), 0); last != Bubble; frames++)
+        {
+            Assert.True(frames < 200, "The bubble never comes to rest");
+            last = Bubble;
+            client.Step(2);
+        }
+    }
+
+    /// <summary>What the tutor talks about, on the screen.</summary>
+    public IEnumerable<Rect> Subjects => tutorial.pointer.subjects.Select(subject => subject.ScreenRect());
 
     /// <summary>What the tutor is saying.</summary>
     public string Words => tutorial.speech.text.Text;

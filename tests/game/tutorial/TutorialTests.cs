@@ -143,6 +143,24 @@ public sealed class TutorialTests : ClientTest
     }
 
     [Fact]
+    public void Reading_a_card_plays_nothing_and_leaves_the_lanes_strengths_as_they_were()
+    {
+        var ada = World.Join(tutorialDone: false);
+        var pupil = Pupil.Start(ada);
+        var lane = pupil.Board.lanes[0];
+        (int, int) Sums() => (lane.GetStrength(ada.Id), lane.GetStrength(-ada.Id));
+
+        pupil.HurryTo(54);
+        Assert.Equal((3, 4), Sums());
+        pupil.Click("Fairy");
+        pupil.StudyTo(Pupil.LastStep, () =>
+        {
+            Assert.Equal((3, 4), Sums());
+            Assert.All(lane.GetAllCards(), card => Assert.Equal(0, card.strengthChange));
+        });
+    }
+
+    [Fact]
     public void A_tap_goes_on_unless_it_is_hasty_or_meant_for_a_popup_or_the_step_must_play_out()
     {
         var ada = World.Join(tutorialDone: false);
@@ -251,7 +269,7 @@ public sealed class TutorialTests : ClientTest
         }
 
         pupil.HurryTo(56);
-        Assert.Equal((6, 8), (pupil.Board.lanes[0].GetStrength(client.Id), pupil.Board.lanes[0].GetStrength(-client.Id)));
+        Assert.Equal((3, 4), (pupil.Board.lanes[0].GetStrength(client.Id), pupil.Board.lanes[0].GetStrength(-client.Id)));
         pupil.HurryTo(Pupil.LastStep);
         Assert.Equal((Pupil.LastStep, View.MainMenu), (pupil.Step, client.View));
     }

@@ -21,9 +21,16 @@ public sealed class TutorialTour : ClientTest
 
             (lastStep, clicks) = (pupil.Step, pupil.Step == lastStep ? clicks + 1 : 0);
             if (pupil.IsAskedToTap || pupil.IsPointedAtSomething)
+            {
                 ada.StepUntil(() => !pupil.Board.isAnimating);
+                pupil.AwaitBubble();
+            }
             ada.Look($"tutorial-{lastStep:00}-{clicks}", afterSeconds: pupil.IsPointedAtSomething ? 1 : 0);
             Assert.False(pupil.IsPointedAtSomething && pupil.Bubble.Contains(pupil.Fingertip), $"Covered in step {lastStep}");
+            // A card that the bubble only touches is in view.
+            var bubble = pupil.Bubble.Shrink(new Insets(1, 1, 1, 1));
+            var covered = pupil.Subjects.Where(subject => pupil.IsSpeaking && bubble.Overlaps(subject)).ToList();
+            Assert.True(covered.Count == 0, $"{string.Join(", ", covered)} under the bubble {bubble} in step {lastStep}");
         });
 
         Assert.Equal(GameStateController.View.MainMenu, ada.View);

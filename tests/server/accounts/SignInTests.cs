@@ -27,7 +27,7 @@ public class SignInTests : ServerTest
     }
 
     [Fact]
-    public async Task An_empty_database_is_kept_aside_and_its_lost_players_are_told_until_someone_registers()
+    public async Task An_empty_database_is_kept_aside_and_whoever_it_held_is_told_however_many_registered_since()
     {
         await Server.StopAsync();
         await File.WriteAllBytesAsync(Path.Join(Server.DataFolder, Database.FileName), []);
@@ -40,7 +40,9 @@ public class SignInTests : ServerTest
         Assert.Contains(Server.Log, line => line.Contains("kelvaro.empty-1.db"));
 
         Assert.Equal(1000, await device.AskAsync<int>("Login.Register", "device-7", "secret"));
-        Assert.Equal(0, await device.AskAsync<int>("Login.Login", "device-8", "secret", "", "FR"));
+        Assert.Equal(LostAccounts, await device.AskAsync<int>("Login.Login", "device-8", "secret", "", "FR"));
+        Assert.Equal(LostAccounts, await device.AskAsync<int>("Login.Login", AdasName, SocketPlayer.Password, "", "FR"));
+        Assert.Equal(0, await device.AskAsync<int>("Login.Login", "device-7", "a guess", "", "FR"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -10,7 +11,8 @@ public sealed class ExecutableTests : IDisposable
 {
     private const int PageSize = 4096;
 
-    private readonly string data = Directory.CreateTempSubdirectory("kelvaro-server-").FullName;
+    // Signs that mean something in a path with options, so that the server must take its folder's name as it stands.
+    private readonly string data = Directory.CreateTempSubdirectory("kelvaro server #1 100%?-").FullName;
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
@@ -71,13 +73,21 @@ public sealed class ExecutableTests : IDisposable
         Assert.DoesNotContain("   at ", error);
     }
 
+    // A server that was killed leaves its latest changes in the write-ahead log beside the file, which a check must not
+    // fold into the damaged file, nor delete.
     [Theory]
-    [InlineData(0)]
-    [InlineData(5)]
-    public async Task A_database_damaged_anywhere_ends_it_with_a_clear_error_and_is_left_as_it_was(int firstPage)
+    [InlineData(0, false)]
+    [InlineData(5, false)]
+    [InlineData(11, true)]
+    public async Task A_database_damaged_anywhere_ends_it_with_a_clear_error_and_is_left_as_it_was(int firstPage, bool killed)
     {
         await using (var server = await LocalServer.StartAsync(new() { DataFolder = data, PasswordIterations = 1 }))
             (await JoinAsync(server.Address, "Ada")).Dispose();
+        if (killed)
+        {
+            await using var server = new ServerProcess(data);
+            (await JoinAsync((await server.ListeningAsync()).Authority, "Bob")).Dispose();
+        }
 
         var file = Path.Join(data, Database.FileName);
         await using (var stream = new FileStream(file, FileMode.Open, FileAccess.Write))
@@ -86,14 +96,51 @@ public sealed class ExecutableTests : IDisposable
             stream.Write(Enumerable.Repeat((byte)0xA5, 3 * PageSize).ToArray());
         }
 
-        var damaged = await File.ReadAllBytesAsync(file);
+        var before = Snapshot();
         await using var restarted = new ServerProcess(data);
 
         var refusal = await Assert.ThrowsAsync<IOException>(restarted.ListeningAsync);
         await restarted.Process.WaitForExitAsync();
         Assert.Equal(1, restarted.Process.ExitCode);
         Assert.Contains($"The database {file} is damaged", refusal.Message);
-        Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
+        Assert.Equal(before, Snapshot());
+        Assert.Equal(killed, before.ContainsKey(Database.FileName + "-wal"));
+
+        Dictionary<string, string> Snapshot() => new[] { Database.FileName, Database.FileName + "-wal" }
+            .Where(name => File.Exists(Path.Join(data, name)))
+            .ToDictionary(name => name, name => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Path.Join(data, name)))));
+    }
+
+    [Fact]
+    public async Task A_database_that_cannot_be_written_ends_it_with_the_reason_before_anyone_signs_in()
+    {
+        await using (var server = await LocalServer.StartAsync(new() { DataFolder = data, PasswordIterations = 1 }))
+            (await JoinAsync(server.Address, "Ada")).Dispose();
+        var file = Path.Join(data, Database.FileName);
+        File.SetAttributes(file, FileAttributes.ReadOnly);
+        await MarkImmutableAsync(file, true);
+        try
+        {
+            await using var restarted = new ServerProcess(data);
+
+            var refusal = await Assert.ThrowsAsync<IOException>(restarted.ListeningAsync);
+            Assert.Contains($"The database {file} cannot be written", refusal.Message);
+        }
+        finally
+        {
+            await MarkImmutableAsync(file, false);
+        }
+
+        // Root writes whatever a file's mode says, but not a file marked immutable.
+        static async Task MarkImmutableAsync(string file, bool immutable)
+        {
+            if (!Environment.IsPrivilegedProcess)
+                return;
+
+            using var change = Process.Start("chattr", [immutable ? "+i" : "-i", file]);
+            await change.WaitForExitAsync();
+            Assert.Equal(0, change.ExitCode);
+        }
     }
 
     [Fact]

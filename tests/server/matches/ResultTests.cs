@@ -30,19 +30,23 @@ public class ResultTests : MatchTest
     }
 
     [Fact]
-    public async Task The_computer_of_a_match_is_kept_as_its_opponent_met_it_while_the_opponent_moves_on()
+    public async Task The_computer_has_no_record_and_a_match_stored_with_its_former_looks_resumes_and_replays()
     {
-        Server.Edit(Ada.Id, account => (account.Elo, account.Wins, account.Xp) = (1100, 4, 35));
-        var againstComputer = Server.StartMatch(Ada.Id, -Ada.Id);
-        await Ada.DoAsync("Match.GiveUp");
-        var againstBob = await LoseAsync(Ada);
+        var id = Server.StartMatch(Ada.Id, -Ada.Id);
+        var state = Server.PlayUntil(id, match => match.Turn > 1).State;
+        // An earlier version kept the computer's looks with the terms.
+        Server.Use(backend => backend.Database.Execute(
+            """UPDATE matches SET terms = json_set(terms, '$.Computer', json('{"Elo":1100,"Wins":4,"Xp":35}'))"""));
 
-        var met = await Ada.FetchAsync<PlayerDTO>(-againstComputer);
-        Assert.True(Ada.Profile is { gameLosses: 2, elo: < 1100 });
-        Assert.Equal(
-            (-againstComputer, 1100f, 4, 0, 35, 2),
-            (met!.playerId, met.elo, met.gameWins, met.gameLosses, met.xp, met.level));
-        Assert.Null(await Ada.FetchAsync<PlayerDTO>(-againstBob));
+        await Server.RestartAsync();
+        var ada = await Server.JoinAsync("Ada");
+        Assert.Equal(state, (await ada.FetchAsync<MatchDTO>(id))!.currentState);
+        Assert.Null(await ada.FetchAsync<PlayerDTO>(-ada.Id));
+        Assert.Null(await ada.FetchAsync<PlayerDTO>(-id));
+
+        await ada.DoAsync("Match.GiveUp");
+        Assert.Equal(id, await ada.AskAsync<int>("Match.ReplayMatch", id));
+        Assert.Equal([-ada.Id, ada.Id], ada.Inbox.Record<MatchDTO>(id)!.playerIds!.Order());
     }
 
     [Fact]

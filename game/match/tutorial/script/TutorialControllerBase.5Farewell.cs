@@ -10,13 +10,12 @@ public sealed partial class TutorialControllerBase
         yield return AskToRead(undead);
         yield return ShowNextTextOn(undead);
 
-        // A score ability, which the lane's sums show at once.
+        // A score ability. Reading it plays nothing: the match stays on hold, and the lane's sums stay as they are.
         yield return ShowNextText();
         yield return AskToRead(fairy);
 
-        // The task's words stay while the player looks at the sums.
+        // The task's words stay until the tap that goes on.
         HoldTheMatch();
-        game.RecalculateStrengths();
         yield return new TutorialStep().Allowing(fairy);
         yield return ShowNextTextOn(fairy).About(fairy.face, bully.face);
 

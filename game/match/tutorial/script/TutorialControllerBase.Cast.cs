@@ -22,7 +22,7 @@ public sealed partial class TutorialControllerBase
     /// <summary>One lane, four cards that have yet to be dealt, no abilities and no clock.</summary>
     private void SetTheTable()
     {
-        TakeCamera(Shot.Offer);
+        camera.Take(Shot.Offer);
         game.SetFlag(Game.Flag.NoSkills);
         game.SetFlag(Game.Flag.NoTimer);
         game.TotallyRemoveLane(Lane.Position.Left);
