@@ -23,7 +23,10 @@ internal sealed class DesktopDevice(DataFolder data, ISettingsStore settings, st
 
     public string Region => CultureInfo.CurrentCulture.Name.Split('-') is [_, .., { Length: 2 } region] ? region : "";
 
-    /// <summary>The key to the guest's account. A new one is made only when no copy of it is left, see <see cref="Recall"/>.</summary>
+    /// <summary>
+    /// The key to the guest's account.
+    /// A new one is made only when no copy of it is left, see <see cref="Recall"/>.
+    /// </summary>
     public string Identifier => identifier ??= MakeIdentifier();
 
     public bool IsNetworkReachable => reachable;
@@ -85,7 +88,9 @@ internal sealed class DesktopDevice(DataFolder data, ISettingsStore settings, st
     {
         try
         {
-            return File.Exists(data[IdentifierFile]) && AsKey(File.ReadAllText(data[IdentifierFile]).Trim()) is { } stored ? stored : null;
+            return File.Exists(data[IdentifierFile]) && AsKey(File.ReadAllText(data[IdentifierFile]).Trim()) is { } stored
+                ? stored
+                : null;
         }
         catch (Exception exception) when (DataFolder.IsFileTrouble(exception))
         {

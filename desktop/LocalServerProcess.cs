@@ -17,7 +17,8 @@ internal sealed class LocalServerProcess(DataFolder data, TimeProvider clock, st
     private static readonly TimeSpan shortestRun = TimeSpan.FromMinutes(1);
 
     private readonly string program = program
-        ?? Path.Combine(AppContext.BaseDirectory, "server", OperatingSystem.IsWindows() ? "kelvaro-server.exe" : "kelvaro-server");
+        ?? Path.Combine(
+            AppContext.BaseDirectory, "server", OperatingSystem.IsWindows() ? "kelvaro-server.exe" : "kelvaro-server");
 
     private readonly CancellationTokenSource closing = new();
     private Process? process;

@@ -49,7 +49,8 @@ internal sealed class SingleInstance : IDisposable
         try
         {
             await using var pipe = new NamedPipeServerStream(
-                PipeName(data), PipeDirection.In, 1, PipeTransmissionMode.Byte, PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous);
+                PipeName(data), PipeDirection.In, 1, PipeTransmissionMode.Byte,
+                PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous);
             char[] link = new char[LongestLink];
             while (true)
             {

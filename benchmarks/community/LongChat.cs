@@ -12,7 +12,10 @@ internal sealed class LongChat : Benchmark
     private const string Apart = "KELVARO_BENCHMARK_APART";
 
     private static readonly string[] Words =
-        ["well", "played", "again?", "سميرة", "نلعب", "مرة", "נועה", "שוב", "castle", "lane", "Knight", "bid", "gg", "😀", "Größe", "très"];
+    [
+        "well", "played", "again?", "سميرة", "نلعب", "مرة", "נועה", "שוב", "castle", "lane", "Knight", "bid", "gg", "😀",
+        "Größe", "très",
+    ];
 
     public override async Task RunAsync(Report report)
     {
@@ -80,7 +83,8 @@ internal sealed class LongChat : Benchmark
             client.Sync();
             window.Frame();
             if (line % 500 == 0)
-                report.Note($"after {line} lines: resident, of it managed", Resident(), $"MB, {GC.GetTotalMemory(false) / 1e6:0} MB");
+                report.Note(
+                    $"after {line} lines: resident, of it managed", Resident(), $"MB, {GC.GetTotalMemory(false) / 1e6:0} MB");
         }
 
         report.Note("a key typed and drawn, on average", watch.Elapsed.TotalMilliseconds / keys, "ms");

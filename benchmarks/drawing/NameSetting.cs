@@ -4,7 +4,8 @@ namespace Kelvaro.Benchmarks;
 internal sealed class NameSetting : Benchmark
 {
     private static readonly string[] Names =
-        [.. Enumerable.Range(0, 200).Select(i => i % 4 == 0 ? $"Samira سميرة {i}" : i % 4 == 1 ? $"Noa נועה {i}" : $"Knight {i}")];
+        [.. Enumerable.Range(0, 200)
+            .Select(i => i % 4 == 0 ? $"Samira سميرة {i}" : i % 4 == 1 ? $"Noa נועה {i}" : $"Knight {i}")];
 
     protected override void Run(Report report)
     {

@@ -2,7 +2,10 @@ using QZFramework;
 
 namespace Kelvaro.Benchmarks;
 
-/// <summary>Fifty whole matches against the computer, one after the other, by clicking: whatever a match leaves behind piles up.</summary>
+/// <summary>
+/// Fifty whole matches against the computer, one after the other, by clicking:
+/// whatever a match leaves behind piles up.
+/// </summary>
 internal sealed class MatchesInARow : Benchmark
 {
     private const int Matches = 50;

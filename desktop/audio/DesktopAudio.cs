@@ -33,7 +33,9 @@ internal sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
     private static SDL_AudioDeviceID Open()
     {
         AlsaMessages.Silence();
-        var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
+            : 0;
         if (opened == 0)
             Log.Info($"There is no audio device, so the game is silent: {SDL_GetError()}");
         return opened;

@@ -11,7 +11,8 @@ internal sealed class DataFolder
     private DataFolder(string path) => Path = path;
 
     public static string DefaultPath => System.IO.Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kelvaro");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Kelvaro");
 
     public string Path { get; }
 

@@ -28,7 +28,8 @@ internal sealed class Keyring(DataFolder data) : ICredentialStore
         {
             action(Storage.Create(new StorageCreationPropertiesBuilder($"{name}.protected", data.Path)
                 .WithMacKeyChain("Kelvaro", $"{name}-{data.Fingerprint}")
-                .WithLinuxKeyring("org.kelvaro.client", "default", $"Kelvaro {name}", new("name", name), new("folder", data.Fingerprint))
+                .WithLinuxKeyring(
+                    "org.kelvaro.client", "default", $"Kelvaro {name}", new("name", name), new("folder", data.Fingerprint))
                 .Build()));
         }
         catch (Exception exception)

@@ -148,7 +148,8 @@ internal sealed class LogFile : IDisposable
     {
         try
         {
-            var opened = new FileStream(data[FileName], FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var opened =
+                new FileStream(data[FileName], FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             size = opened.Length;
             return opened;
         }

@@ -19,7 +19,8 @@ internal sealed unsafe partial class DesktopWindow
                 Quit();
             else if (next.Type is SDL_EVENT_WINDOW_RESIZED)
                 RefuseToShrink();
-            else if (next.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
+            else if (next.Type
+                is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
                 Measure(stage);
             else if (next.Type is SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST)
                 stage.Screen.HasFocus = next.Type is SDL_EVENT_WINDOW_FOCUS_GAINED;

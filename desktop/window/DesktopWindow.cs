@@ -97,7 +97,13 @@ internal sealed unsafe partial class DesktopWindow : IWindow, IDisposable
     public void StartTextInput(Rect area)
     {
         var corner = new Vector2(area.X, pixelSize.Y - area.Top) / density;
-        var rect = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)(area.Width / density), h = (int)(area.Height / density) };
+        var rect = new SDL_Rect
+        {
+            x = (int)corner.X,
+            y = (int)corner.Y,
+            w = (int)(area.Width / density),
+            h = (int)(area.Height / density),
+        };
         SDL_SetTextInputArea(handle, &rect, 0);
         SDL_StartTextInput(handle);
     }
@@ -128,13 +134,16 @@ internal sealed unsafe partial class DesktopWindow : IWindow, IDisposable
         SDL_Quit();
     }
 
-    /// <summary>Stops the window from shrinking below the size at which every text can be read, or where it opened if smaller.</summary>
+    /// <summary>
+    /// Stops the window from shrinking below the size at which every text can be read, or where it opened if smaller.
+    /// </summary>
     private void KeepReadable()
     {
         float scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetDisplayForWindow(handle)));
         int width, height;
         SDL_GetWindowSize(handle, &width, &height);
-        SDL_SetWindowMinimumSize(handle, Math.Min(width, (int)(ReadableWidth * scale)), Math.Min(height, (int)(ReadableHeight * scale)));
+        SDL_SetWindowMinimumSize(
+            handle, Math.Min(width, (int)(ReadableWidth * scale)), Math.Min(height, (int)(ReadableHeight * scale)));
     }
 
     /// <summary>Grows the window back where no window manager keeps to its smallest size.</summary>
@@ -168,6 +177,7 @@ internal sealed unsafe partial class DesktopWindow : IWindow, IDisposable
             "Kelvaro",
             (int)(DefaultWidth * scale),
             (int)(DefaultHeight * scale),
-            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 }

@@ -12,7 +12,8 @@ public abstract class SceneEventBase
     /// <summary>The type of the value that the event carries; null when it carries none.</summary>
     internal abstract Type? ValueType { get; }
 
-    private protected void Raise<TListener>(object? value, TListener? listeners, Action<TListener> tell) where TListener : Delegate
+    private protected void Raise<TListener>(object? value, TListener? listeners, Action<TListener> tell)
+        where TListener : Delegate
     {
         foreach (var call in Calls)
             Stage.RunIsolated(() => call.Invoke(value));

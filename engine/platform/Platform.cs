@@ -19,9 +19,13 @@ public sealed record Platform
     public IShareSheet ShareSheet { get; init; } = new ClipboardShareSheet();
     public IWebClient Web { get; init; } = new HttpWebClient();
 
-    /// <summary>The machine's own workers: as many at a time as a quarter of its cores, so that the frames keep the rest.</summary>
+    /// <summary>
+    /// The machine's own workers:
+    /// as many at a time as a quarter of its cores, so that the frames keep the rest.
+    /// </summary>
     public static TaskScheduler MachineWorkers { get; } =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 4)).ConcurrentScheduler;
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 4))
+            .ConcurrentScheduler;
 
     /// <summary>Where work runs that would hold up a frame, such as making rasters.</summary>
     public TaskScheduler Workers { get; init; } = MachineWorkers;

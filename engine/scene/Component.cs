@@ -5,7 +5,8 @@ public abstract partial class Component
 {
     private SceneObject? sceneObject;
 
-    public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException($"This {GetType().Name} is on no object.");
+    public SceneObject SceneObject =>
+        sceneObject ?? throw new InvalidOperationException($"This {GetType().Name} is on no object.");
 
     public Transform Transform => SceneObject.Transform;
 
@@ -33,7 +34,9 @@ public abstract partial class Component
 
     protected ScreenState Screen => Stage.Screen;
 
-    /// <summary>Switches <see cref="OnFrame"/> and <see cref="OnLateFrame"/> off, so that an idle component costs nothing.</summary>
+    /// <summary>
+    /// Switches <see cref="OnFrame"/> and <see cref="OnLateFrame"/> off, so that an idle component costs nothing.
+    /// </summary>
     protected bool WantsFrames
     {
         get;
@@ -45,7 +48,10 @@ public abstract partial class Component
         }
     } = true;
 
-    /// <summary>Runs a routine to its first wait. It ends when the object is deactivated, and never starts on an inactive one.</summary>
+    /// <summary>
+    /// Runs a routine to its first wait.
+    /// It ends when the object is deactivated, and never starts on an inactive one.
+    /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => Stage.Routines.Start(this, steps);
 
     public void StopRoutines() => Stage.Routines.StopAll(this);

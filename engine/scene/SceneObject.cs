@@ -80,7 +80,8 @@ public sealed partial class SceneObject
         if (parent is not null && (parent.IsDestroyed || parent.IsWithin(this)))
             throw new ArgumentException($"{Path} cannot become a child of {parent.Path}.", nameof(parent));
 
-        var (position, rotation, scale) = keepWorldPose ? (Transform.Position, Transform.Rotation, Transform.WorldScale) : default;
+        var (position, rotation, scale) =
+            keepWorldPose ? (Transform.Position, Transform.Rotation, Transform.WorldScale) : default;
         var former = Parent;
         Siblings.Remove(this);
         Parent = parent;
@@ -112,7 +113,9 @@ public sealed partial class SceneObject
             Stage.Invalidate();
     }
 
-    /// <summary>A deep copy, as the last child of <paramref name="parent"/>, with the same local values and active flag.</summary>
+    /// <summary>
+    /// A deep copy, as the last child of <paramref name="parent"/>, with the same local values and active flag.
+    /// </summary>
     public SceneObject Clone(SceneObject? parent = null) => Cloner.Clone(this, parent);
 
     public override string ToString() => Path;

@@ -67,7 +67,10 @@ public sealed partial class Transform
         set => LocalRotation = Parent is { } parent ? Quaternion.Inverse(parent.Rotation) * value : value;
     }
 
-    /// <summary>The product of the scales from the root down; exact unless a turned child has an unevenly scaled parent.</summary>
+    /// <summary>
+    /// The product of the scales from the root down;
+    /// exact unless a turned child has an unevenly scaled parent.
+    /// </summary>
     public Vector3 WorldScale
     {
         get => (Parent?.WorldScale ?? Vector3.One) * localScale;

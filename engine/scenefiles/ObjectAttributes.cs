@@ -45,7 +45,8 @@ internal static class ObjectAttributes
     {
         foreach (var (name, value, source) in node.Effective.OrderBy(attribute => setters.IndexOf(attribute.Name)))
         {
-            var set = setters.GetValueOrDefault(name) ?? throw source.Fault($"An object has no attribute or parameter \"{name}\".");
+            var set = setters.GetValueOrDefault(name)
+                ?? throw source.Fault($"An object has no attribute or parameter \"{name}\".");
             source.Guard(name, () => set(target, value));
         }
     }

@@ -1,6 +1,9 @@
 namespace QZEngine;
 
-/// <summary>Makes objects from nodes: first all objects and components, then their values, which may refer to any of them.</summary>
+/// <summary>
+/// Makes objects from nodes:
+/// first all objects and components, then their values, which may refer to any of them.
+/// </summary>
 internal sealed class SceneBuilder
 {
     private readonly ObjectNames names = new();
@@ -45,7 +48,8 @@ internal sealed class SceneBuilder
             if (child.IsObject)
                 MakeObject(child, made);
             else
-                child.Source.Guard(child.Name, () => components.Add((child, made.Add(SceneTypes.Require(child.Name, typeof(Component))))));
+                child.Source.Guard(
+                    child.Name, () => components.Add((child, made.Add(SceneTypes.Require(child.Name, typeof(Component))))));
         }
 
         return made;

@@ -9,7 +9,8 @@ internal sealed partial class SceneExpander
     [GeneratedRegex(@"\$\(([\w.-]+)\)")]
     private static partial Regex Variable { get; }
 
-    private bool IsWanted(XElement element) => Holds(element.Attribute("if")) != false && Holds(element.Attribute("unless")) != true;
+    private bool IsWanted(XElement element) =>
+        Holds(element.Attribute("if")) != false && Holds(element.Attribute("unless")) != true;
 
     private bool? Holds(XAttribute? condition) => condition is null ? null : Substitute(condition).Value is not ("" or "false");
 
@@ -20,7 +21,7 @@ internal sealed partial class SceneExpander
             ? [.. SceneText.Words(Substitute(styles).Value).SelectMany(style => StyleAttributes(style, styles))]
             : [];
 
-        foreach (var written in element.Attributes().Where(written => written.Name.LocalName is not ("style" or "if" or "unless")))
+        foreach (var written in element.Attributes().Where(each => each.Name.LocalName is not ("style" or "if" or "unless")))
         {
             // A parameter left empty means "not given".
             var attribute = Substitute(written);
@@ -31,9 +32,10 @@ internal sealed partial class SceneExpander
         return attributes;
     }
 
-    private IEnumerable<SceneAttribute> StyleAttributes(string name, XAttribute use) => sheet.Styles.TryGetValue(name, out var style)
-        ? Enter(style.File, use).AttributesOf(style.Element).Where(attribute => attribute.Name != "name")
-        : throw SourceOf(use).Fault($"There is no style \"{name}\".");
+    private IEnumerable<SceneAttribute> StyleAttributes(string name, XAttribute use) =>
+        sheet.Styles.TryGetValue(name, out var style)
+            ? Enter(style.File, use).AttributesOf(style.Element).Where(attribute => attribute.Name != "name")
+            : throw SourceOf(use).Fault($"There is no style \"{name}\".");
 
     private SceneAttribute Substitute(XAttribute written)
     {

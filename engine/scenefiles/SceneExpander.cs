@@ -66,7 +66,8 @@ internal sealed partial class SceneExpander(SceneLibrary library, StyleSheet she
                 return Interlocked.Exchange(ref guests, []);
             case "Include":
                 string scene = Plain(element, inObject: false)["scene"]?.Value ?? "";
-                string included = library.Find("scenes", scene) ?? throw SourceOf(element).Fault($"There is no scene \"{scene}\".");
+                string included = library.Find("scenes", scene)
+                    ?? throw SourceOf(element).Fault($"There is no scene \"{scene}\".");
                 return Enter(included, element).ExpandScene();
             case var name when library.Find("templates", name) is { } template:
                 return [Enter(template, element).ExpandTemplate(Plain(element, inObject: true))];

@@ -20,7 +20,8 @@ public sealed class SceneMember(MemberInfo member)
     public static SceneMember? Find(Type owner, string name) =>
         known.GetOrAdd((owner, name), static key => Search(key.Item1, key.Item2));
 
-    public object? Get(object owner) => member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
+    public object? Get(object owner) =>
+        member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
 
     public void Set(object owner, object? value)
     {

@@ -1,6 +1,9 @@
 namespace QZEngine;
 
-/// <summary>Where something was written. Each use of a file has a scope of its own, in which its names are sought first.</summary>
+/// <summary>
+/// Where something was written.
+/// Each use of a file has a scope of its own, in which its names are sought first.
+/// </summary>
 internal sealed record SceneSource(string File, int Line, object Scope)
 {
     public SceneFileException Fault(string problem, Exception? cause = null) => new(File, Line, problem, cause);

@@ -11,7 +11,8 @@ public static class SceneText
 
     public static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 
-    public static float[] Numbers(string text) => [.. Words(text).Select(word => float.Parse(word, CultureInfo.InvariantCulture))];
+    public static float[] Numbers(string text) =>
+        [.. Words(text).Select(word => float.Parse(word, CultureInfo.InvariantCulture))];
 
     public static T Parse<T>(string text) => (T)Parse(text, typeof(T));
 
@@ -21,7 +22,8 @@ public static class SceneText
         if (type == typeof(string) || type == typeof(object))
             return text;
         if (type.IsEnum)
-            return Enum.Parse(type, int.TryParse(text, out _) ? text : string.Join(',', Words(text)).Replace("-", ""), ignoreCase: true);
+            return Enum.Parse(
+                type, int.TryParse(text, out _) ? text : string.Join(',', Words(text)).Replace("-", ""), ignoreCase: true);
         if (type.IsPrimitive)
             return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
         if (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Rect))

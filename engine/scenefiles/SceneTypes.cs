@@ -8,7 +8,9 @@ public static class SceneTypes
 {
     private static readonly ConcurrentDictionary<Assembly, ILookup<string, Type>> typesByName = new();
 
-    /// <summary>The class of that simple name that is a <paramref name="kind"/>, in the stage's assemblies or the engine.</summary>
+    /// <summary>
+    /// The class of that simple name that is a <paramref name="kind"/>, in the stage's assemblies or the engine.
+    /// </summary>
     public static Type? Find(string name, Type kind) => Stage.Current.Platform.Assemblies
         .Append(typeof(Stage).Assembly)
         .SelectMany(assembly => typesByName.GetOrAdd(assembly, Index)[name])

@@ -43,12 +43,14 @@ public sealed class Scenes
         if (!Here.configs.TryGetValue(name, out var asset))
         {
             var node = Here.Open("config", name).ExpandData();
-            node.Source.Guard(node.Name, () => asset = (Asset)Activator.CreateInstance(SceneTypes.Require(node.Name, typeof(Asset)))!);
+            node.Source.Guard(
+                node.Name, () => asset = (Asset)Activator.CreateInstance(SceneTypes.Require(node.Name, typeof(Asset)))!);
             Here.configs[name] = (Asset)new ValueReader(new ObjectNames(), owner: null).Fill(asset!, node);
         }
 
         return type.IsInstanceOfType(asset) ? asset : throw new InvalidOperationException($"\"{name}\" is not a {type.Name}.");
     }
 
-    private SceneExpander Open(string folder, string name) => new(library, sheet ??= new StyleSheet(library), library.Require(folder, name));
+    private SceneExpander Open(string folder, string name) =>
+        new(library, sheet ??= new StyleSheet(library), library.Require(folder, name));
 }

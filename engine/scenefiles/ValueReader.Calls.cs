@@ -11,7 +11,8 @@ internal sealed partial class ValueReader
 
     private void AddCalls(SceneEventBase sceneEvent, SceneAttribute attribute)
     {
-        foreach (string call in attribute.Value.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var calls = attribute.Value.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        foreach (string call in calls)
             sceneEvent.Calls.Add(ReadCall(attribute with { Value = call }, sceneEvent.ValueType));
     }
 
@@ -27,13 +28,14 @@ internal sealed partial class ValueReader
             PartOf(origin, type);
 
         string? argument = parts["argument"] is { Success: true, Value: var written } ? written : null;
-        bool Fits(ParameterInfo[] parameters) => parameters.Skip(1).All(parameter => parameter.IsOptional) && (argument, parameters) switch
-        {
-            (null or "", []) => true,
-            (null, [var first, ..]) => first.ParameterType.IsAssignableFrom(eventValue),
-            (not (null or ""), [_, ..]) => true,
-            _ => false,
-        };
+        bool Fits(ParameterInfo[] parameters) =>
+            parameters.Skip(1).All(parameter => parameter.IsOptional) && (argument, parameters) switch
+            {
+                (null or "", []) => true,
+                (null, [var first, ..]) => first.ParameterType.IsAssignableFrom(eventValue),
+                (not (null or ""), [_, ..]) => true,
+                _ => false,
+            };
 
         var method = type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
             .Where(candidate => candidate.Name == parts["method"].Value && Fits(candidate.GetParameters()))
@@ -45,7 +47,9 @@ internal sealed partial class ValueReader
             Origin = origin,
             ReceiverType = type,
             Method = method,
-            Argument = argument is null or "" ? null : Read(call with { Value = argument }, method.GetParameters()[0].ParameterType),
+            Argument = argument is null or ""
+                ? null
+                : Read(call with { Value = argument }, method.GetParameters()[0].ParameterType),
         };
     }
 }

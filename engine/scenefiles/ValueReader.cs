@@ -9,7 +9,8 @@ internal sealed partial class ValueReader(ObjectNames names, SceneObject? owner)
     public object Fill(object target, SceneNode node)
     {
         foreach (var attribute in node.Effective)
-            attribute.Source.Guard(attribute.Name, () => Assign(target, SceneMember.Of(target.GetType(), attribute.Name), attribute));
+            attribute.Source.Guard(
+                attribute.Name, () => Assign(target, SceneMember.Of(target.GetType(), attribute.Name), attribute));
         foreach (var element in node.Children)
             element.Source.Guard(element.Name, () => Assign(target, SceneMember.Of(target.GetType(), element.Name), element));
         return target;
@@ -47,7 +48,8 @@ internal sealed partial class ValueReader(ObjectNames names, SceneObject? owner)
         if (member.Type.IsAssignableTo(typeof(SceneEventBase)))
             AddCalls((SceneEventBase)ExistingOrNew(target, member), attribute);
         else if (ItemType(member.Type) is { } itemType && SceneText.ParserOf(member.Type) is null)
-            SetItems(target, member, itemType, [.. SceneText.Words(attribute.Value).Select(word => Read(attribute with { Value = word }, itemType))]);
+            SetItems(target, member, itemType,
+                [.. SceneText.Words(attribute.Value).Select(word => Read(attribute with { Value = word }, itemType))]);
         else
             member.Set(target, Read(attribute, member.Type));
     }
@@ -103,7 +105,8 @@ internal sealed partial class ValueReader(ObjectNames names, SceneObject? owner)
     }
 
     private SceneObject Resolve(string reference, SceneSource source) =>
-        names.Resolve(reference, owner ?? throw new InvalidOperationException("An asset cannot refer to an object."), source.Scope);
+        names.Resolve(
+            reference, owner ?? throw new InvalidOperationException("An asset cannot refer to an object."), source.Scope);
 
     /// <summary>A template, or with "Template/Child" one object of it.</summary>
     private static SceneObject Prototype(string path) => path.Split('/', 2) is [var template, var child]

@@ -27,7 +27,8 @@ internal sealed class AbsentServices : IPushMessaging, IGamesPlatform, IIdentity
 
     public void Authenticate(Action<ServiceUser?> answer) => answer(null);
 
-    public Task<ServiceUser> SignInAsync(string serverAuthCode) => Task.FromException<ServiceUser>(new PlatformNotSupportedException());
+    public Task<ServiceUser> SignInAsync(string serverAuthCode) =>
+        Task.FromException<ServiceUser>(new PlatformNotSupportedException());
 
     public void Initialize(Action done) => done();
 

@@ -81,7 +81,8 @@ internal static partial class Bidi
         return rightToLeft ? (byte)1 : (byte)0;
     }
 
-    private static void ResolveParagraph(ReadOnlySpan<Rune> text, ReadOnlySpan<BidiClass> classes, Span<byte> levels, bool rightToLeft)
+    private static void ResolveParagraph(
+        ReadOnlySpan<Rune> text, ReadOnlySpan<BidiClass> classes, Span<byte> levels, bool rightToLeft)
     {
         byte level = BaseOf(classes, rightToLeft);
         levels.Fill(level);
@@ -145,7 +146,8 @@ internal static partial class Bidi
         for (int i = 1; i < types.Length - 1; i++)
         {
             var (before, after) = (types[i - 1], types[i + 1]);
-            if (before == after && (before, types[i]) is (BidiClass.EN, BidiClass.ES or BidiClass.CS) or (BidiClass.AN, BidiClass.CS))
+            if (before == after
+                && (before, types[i]) is (BidiClass.EN, BidiClass.ES or BidiClass.CS) or (BidiClass.AN, BidiClass.CS))
                 types[i] = before;
         }
 
@@ -177,7 +179,8 @@ internal static partial class Bidi
     /// Rule N0: a pair of brackets takes the direction of the paragraph when something inside runs that way, else that
     /// of what runs inside when the text before them runs that way too. Numbers count as running right to left.
     /// </summary>
-    private static void ResolveBrackets(ReadOnlySpan<Rune> text, ReadOnlySpan<BidiClass> classes, Span<BidiClass> types, BidiClass sos)
+    private static void ResolveBrackets(
+        ReadOnlySpan<Rune> text, ReadOnlySpan<BidiClass> classes, Span<BidiClass> types, BidiClass sos)
     {
         // Rule BD16: a closing bracket pairs with the nearest open one of its kind, and closes all opened after it.
         const int Deepest = 63;
@@ -228,7 +231,10 @@ internal static partial class Bidi
         }
     }
 
-    /// <summary>The paired bracket that a character is, if it is one: the opening one of its pair, and whether it opens.</summary>
+    /// <summary>
+    /// The paired bracket that a character is, if it is one:
+    /// the opening one of its pair, and whether it opens.
+    /// </summary>
     private static (int Opening, bool Opens)? BracketOf(int point)
     {
         int low = 0, high = brackets.Length - 1;

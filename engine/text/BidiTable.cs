@@ -3,7 +3,10 @@ namespace QZEngine;
 
 internal static partial class Bidi
 {
-    /// <summary>Where each stretch of code points of one class starts, in order; the class of each is in <see cref="RunClasses"/>.</summary>
+    /// <summary>
+    /// Where each stretch of code points of one class starts, in order;
+    /// the class of each is in <see cref="RunClasses"/>.
+    /// </summary>
     private static ReadOnlySpan<int> RunStarts =>
     [
         0x0,      0x9,      0xA,      0xB,      0xC,      0xD,      0xE,      0x1C,     0x1F,     0x20,     0x21,     0x23,

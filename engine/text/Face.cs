@@ -27,7 +27,8 @@ internal sealed class Face
     private readonly Lazy<Shaper> shaper;
     private readonly ConcurrentDictionary<Rune, Face> fallbacks = new();
     private readonly Dictionary<string, (ShapedRun Run, LinkedListNode<(Face, string)> Use)> runs = [];
-    private readonly Dictionary<string, (ShapedRun Run, LinkedListNode<(Face, string)> Use)>.AlternateLookup<ReadOnlySpan<char>> runsByText;
+    private readonly Dictionary<string, (ShapedRun Run, LinkedListNode<(Face, string)> Use)>
+        .AlternateLookup<ReadOnlySpan<char>> runsByText;
 
     private Face(SKTypeface typeface)
     {
@@ -131,7 +132,8 @@ internal sealed class Face
 
     private Face Find(Rune character)
     {
-        if (Covers(character) || SKFontManager.Default.MatchCharacter(null, typeface.FontStyle, null, character.Value) is not { } other)
+        if (Covers(character)
+            || SKFontManager.Default.MatchCharacter(null, typeface.FontStyle, null, character.Value) is not { } other)
             return this;
 
         return systemFaces.GetOrAdd((other.FamilyName, other.FontWeight, other.FontSlant), _ => new Face(other));

@@ -24,7 +24,9 @@ public sealed partial class Label
     /// <summary>Whether even after shrinking the text sticks out, is cut short or has a word split over two lines.</summary>
     public bool Overflows => Arrangement.Overflows;
 
-    /// <summary>Whether the text starts with a paragraph that runs right to left, as one whose first letters are Arabic does.</summary>
+    /// <summary>
+    /// Whether the text starts with a paragraph that runs right to left, as one whose first letters are Arabic does.
+    /// </summary>
     internal bool RightToLeft => Arrangement.RightToLeft;
 
     private Vector2 TopLeft => new(Transform.Rect.X, Transform.Rect.Top);

@@ -11,8 +11,8 @@ namespace QZEngine;
 /// breaks only between clusters.
 /// </param>
 internal readonly record struct Letter(
-    Rune Rune, int Index, TextStyle Style, Face? Face, ReadOnlyMemory<ShapedGlyph> Glyphs, float Width, byte Level, byte BaseLevel,
-    bool StartsCluster = true)
+    Rune Rune, int Index, TextStyle Style, Face? Face, ReadOnlyMemory<ShapedGlyph> Glyphs, float Width, byte Level,
+    byte BaseLevel, bool StartsCluster = true)
 {
     public bool IsNewline => Rune.Value == '\n';
 

@@ -45,7 +45,10 @@ internal sealed class ShapedRun
     /// <summary>About how much memory the run takes: its object, and its arrays with their headers.</summary>
     public int Bytes => 40 + 3 * 24 + Unsafe.SizeOf<ShapedGlyph>() * glyphs.Length + 8 * clusters.Length + 4 * Widths.Length;
 
-    /// <summary>How far each character moves the pen. A cluster's width is shared by the characters a caret can stand before.</summary>
+    /// <summary>
+    /// How far each character moves the pen.
+    /// A cluster's width is shared by the characters a caret can stand before.
+    /// </summary>
     public float[] Widths { get; }
 
     /// <summary>The glyphs of the cluster that a character starts; none for the others.</summary>
@@ -57,7 +60,8 @@ internal sealed class ShapedRun
         UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
         or UnicodeCategory.Format);
 
-    private void Read(ReadOnlySpan<GlyphInfo> infos, ReadOnlySpan<GlyphPosition> positions, ReadOnlySpan<int> text, float em, bool rightToLeft)
+    private void Read(
+        ReadOnlySpan<GlyphInfo> infos, ReadOnlySpan<GlyphPosition> positions, ReadOnlySpan<int> text, float em, bool rightToLeft)
     {
         for (int start = 0, end; start < infos.Length; start = end)
         {

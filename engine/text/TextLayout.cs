@@ -20,11 +20,17 @@ internal sealed partial class TextLayout
     private readonly Rect[] lineRects;
     private List<TextLine> lines;
 
-    /// <summary>Where each letter starts, from the box's left; and the directions in which the letters run on their lines.</summary>
+    /// <summary>
+    /// Where each letter starts, from the box's left;
+    /// and the directions in which the letters run on their lines.
+    /// </summary>
     private readonly float[] lefts;
     private readonly byte[] levels = [];
 
-    /// <summary>For each line in turn, the numbers of its letters from left to right. Neither is kept for text that runs only left to right.</summary>
+    /// <summary>
+    /// For each line in turn, the numbers of its letters from left to right.
+    /// Neither is kept for text that runs only left to right.
+    /// </summary>
     private readonly int[] visualOrder = [];
 
     public TextLayout(Paragraph text, TextBox box)

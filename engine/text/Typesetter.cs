@@ -37,7 +37,8 @@ internal static class Typesetter
             }
 
             if (face is null)
-                letters[start] = new Letter(characters[start].Rune, characters[start].Index, characters[start].Style, null, default, 0, levels[start], bases[start]);
+                letters[start] = new Letter(characters[start].Rune, characters[start].Index, characters[start].Style, null,
+                    default, 0, levels[start], bases[start]);
             else
                 ShapeWords(characters, start, end, face, script, letters, levels, bases);
         }
@@ -45,7 +46,10 @@ internal static class Typesetter
         return letters;
     }
 
-    /// <summary>Null for a control character, which is never drawn. A mark or a joiner keeps to the face of the character before it.</summary>
+    /// <summary>
+    /// Null for a control character, which is never drawn.
+    /// A mark or a joiner keeps to the face of the character before it.
+    /// </summary>
     private static Face? FaceOf(StyledRune character, Face? before, Font font)
     {
         var (rune, _, style) = character;
@@ -72,7 +76,8 @@ internal static class Typesetter
     /// shaped once wherever it stands, and a key typed into a field shapes only the word it changes.
     /// </summary>
     private static void ShapeWords(
-        IReadOnlyList<StyledRune> characters, int start, int end, Face face, Script script, Letter[] letters, byte[] levels, byte[] bases)
+        IReadOnlyList<StyledRune> characters, int start, int end, Face face, Script script, Letter[] letters, byte[] levels,
+        byte[] bases)
     {
         for (int word = start, next; word < end; word = next)
         {
@@ -88,7 +93,8 @@ internal static class Typesetter
     }
 
     private static void Shape(
-        IReadOnlyList<StyledRune> characters, int start, int end, Face face, Script script, Letter[] letters, byte[] levels, byte[] bases)
+        IReadOnlyList<StyledRune> characters, int start, int end, Face face, Script script, Letter[] letters, byte[] levels,
+        byte[] bases)
     {
         int length = end - start;
         Span<int> text = length <= OnStack ? stackalloc int[length] : new int[length];

@@ -21,21 +21,29 @@ public static class TransformTweens
                 .BoundTo(transform.SceneObject);
 
         public Tween TweenScale(Vector3 to, float seconds) =>
-            Tween.To(() => transform.LocalScale, value => transform.LocalScale = value, to, seconds).BoundTo(transform.SceneObject);
+            Tween.To(() => transform.LocalScale, value => transform.LocalScale = value, to, seconds)
+                .BoundTo(transform.SceneObject);
 
         public Tween TweenScale(float to, float seconds) => transform.TweenScale(new Vector3(to), seconds);
 
         /// <summary>Turns to angles in the world, the short way round.</summary>
         public Tween TweenAngles(Vector3 to, float seconds) =>
-            Tween.To(() => transform.Rotation, value => transform.Rotation = value, Angles.ToRotation(to), seconds, Quaternion.Slerp)
+            Tween.To(() => transform.Rotation, value => transform.Rotation = value, Angles.ToRotation(to), seconds,
+                    Quaternion.Slerp)
                 .BoundTo(transform.SceneObject);
 
-        /// <summary>Turns to local angles: each the short way round, or through the whole difference, full turns included.</summary>
+        /// <summary>
+        /// Turns to local angles:
+        /// each the short way round, or through the whole difference, full turns included.
+        /// </summary>
         public Tween TweenLocalAngles(Vector3 to, float seconds, bool shortWay = true) =>
-            Tween.To(() => transform.LocalAngles, value => transform.LocalAngles = value, to, seconds, shortWay ? Turn : Vector3.Lerp)
+            Tween.To(() => transform.LocalAngles, value => transform.LocalAngles = value, to, seconds,
+                    shortWay ? Turn : Vector3.Lerp)
                 .BoundTo(transform.SceneObject);
 
-        /// <summary>Moves to a world position in one or more hops, each of which peaks at an offset from the straight way.</summary>
+        /// <summary>
+        /// Moves to a world position in one or more hops, each of which peaks at an offset from the straight way.
+        /// </summary>
         public Tween TweenJump(Vector3 to, Vector3 peak, float seconds, int hops = 1) =>
             Tween.To(() => transform.Position, value => transform.Position = value, to, seconds, (from, end, t) =>
             {

@@ -8,9 +8,11 @@ public abstract partial class Tween
     public static Tween To(Func<int> get, Action<int> set, int to, float seconds) =>
         To(get, set, to, seconds, static (from, to, t) => (int)Math.Round(double.Lerp(from, to, t)));
 
-    public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds) => To(get, set, to, seconds, Vector2.Lerp);
+    public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds) =>
+        To(get, set, to, seconds, Vector2.Lerp);
 
-    public static Tween To(Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) => To(get, set, to, seconds, Vector3.Lerp);
+    public static Tween To(Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) =>
+        To(get, set, to, seconds, Vector3.Lerp);
 
     public static Tween To(Func<Color> get, Action<Color> set, Color to, float seconds) => To(get, set, to, seconds, Color.Lerp);
 

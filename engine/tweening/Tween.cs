@@ -35,7 +35,8 @@ public abstract partial class Tween
     private bool BackAndForth { get; set; }
 
     /// <summary>Kills every running tween that is bound to an object, first taking it to its end if asked.</summary>
-    public static void KillAll(SceneObject target, bool complete = false) => target.Stage.Local<TweenRunner>().KillAll(target, complete);
+    public static void KillAll(SceneObject target, bool complete = false) =>
+        target.Stage.Local<TweenRunner>().KillAll(target, complete);
 
     public Tween Eased(Ease ease)
     {

@@ -54,7 +54,10 @@ public sealed partial class ConnectionManager
             Interlocked.Decrement(ref unansweredRequests);
     }
 
-    /// <summary>The player hears of a failure of what they asked for; one of the game's own requests only goes to the log.</summary>
+    /// <summary>
+    /// The player hears of a failure of what they asked for;
+    /// one of the game's own requests only goes to the log.
+    /// </summary>
     private void ReportFailure(MessageForClient response)
     {
         if (playerRequests.Remove(response.requestId, out var operation)

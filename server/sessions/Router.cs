@@ -28,7 +28,12 @@ public sealed class Router(Gate gate, ILogger log, params object[] controllers)
             if (failure is not (Refusal or WireFormatException))
                 log.Error(failure, "{Controller}.{Method} failed", request.controller, request.method);
 
-            var reason = failure switch { Refusal => failure.Message, WireFormatException => "BadFrame", _ => Error.InternalError };
+            var reason = failure switch
+            {
+                Refusal => failure.Message,
+                WireFormatException => "BadFrame",
+                _ => Error.InternalError,
+            };
             gate.Try(() => session.Refuse(request.requestId, reason));
         }
     }

@@ -15,7 +15,8 @@ public sealed class DataFolderTests : IDisposable
         await game.AppearAsync();
 
         // The local server has nowhere to keep its accounts, so the window says why instead of signing in.
-        await Eventually.Holds("the explanation's parchment", () => game.Picture().GetPixel(284, 480) is { Red: > 240, Green: > 230, Blue: > 190 });
+        await Eventually.Holds(
+            "the explanation's parchment", () => game.Picture().GetPixel(284, 480) is { Red: > 240, Green: > 230, Blue: > 190 });
 
         Assert.Equal(0, await game.CloseAsync());
         Assert.StartsWith("kelvaro: nothing will be saved: ", await game.ErrorOutput);

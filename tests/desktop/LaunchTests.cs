@@ -15,7 +15,8 @@ public sealed class LaunchTests : IDisposable
     public void The_options_reach_the_launch()
     {
         LaunchOptions? given = null;
-        CommandLine.Run(["--data", "d", "--server", "wss://host:5001", "kelvaro://oauth#a=b"], Launch, TextWriter.Null, TextWriter.Null);
+        CommandLine.Run(
+            ["--data", "d", "--server", "wss://host:5001", "kelvaro://oauth#a=b"], Launch, TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(new LaunchOptions("d", new Uri("wss://host:5001"), "kelvaro://oauth#a=b"), given);
 
@@ -107,7 +108,8 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void Of_settings_with_entries_that_do_not_read_only_those_are_set_aside()
     {
-        File.WriteAllText(folder["settings.json"], """{"AuthMethod": 2, "name": ["x"], "SortBy_Deck": 3, "Volume": 0.5, "Muted": true}""");
+        File.WriteAllText(
+            folder["settings.json"], """{"AuthMethod": 2, "name": ["x"], "SortBy_Deck": 3, "Volume": 0.5, "Muted": true}""");
         var settings = new SettingsFile(Data);
 
         settings.Load();
@@ -152,7 +154,9 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal(["kelvaro.log", "kelvaro.previous.log"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
         string[] current = File.ReadAllLines(folder["kelvaro.log"]), previous = File.ReadAllLines(folder["kelvaro.previous.log"]);
-        Assert.All([folder["kelvaro.log"], folder["kelvaro.previous.log"]], file => Assert.InRange(new FileInfo(file).Length, 1, LogFile.Limit));
+        Assert.All(
+            [folder["kelvaro.log"], folder["kelvaro.previous.log"]],
+            file => Assert.InRange(new FileInfo(file).Length, 1, LogFile.Limit));
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} INF Line 29999 \.+$", current[^1]);
         Assert.Equal(Number(previous[^1]) + 1, Number(current[0]));
 

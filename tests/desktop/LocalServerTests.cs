@@ -8,7 +8,8 @@ namespace Kelvaro.Desktop.Tests;
 /// <summary>The shipped server as the client's child, on a clock that the test moves on.</summary>
 public sealed class LocalServerTests : IDisposable
 {
-    private static readonly string program = Path.Combine(Path.GetDirectoryName(RunningGame.Executable)!, "server", "kelvaro-server");
+    private static readonly string program =
+        Path.Combine(Path.GetDirectoryName(RunningGame.Executable)!, "server", "kelvaro-server");
 
     private readonly TemporaryFolder folder = new();
     private readonly FakeTimeProvider clock = new();

@@ -12,7 +12,7 @@ public sealed class PlayTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [XFact]
-    public async Task A_guest_skips_the_tutorial_gives_up_a_practice_match_looks_around_and_comes_back_as_the_same_player_even_without_sound_or_its_key_file()
+    public async Task A_guest_skips_the_tutorial_gives_up_practice_looks_about_and_comes_back_the_same_without_sound_or_key_file()
     {
         using var display = new VirtualDisplay();
         string player;
@@ -52,7 +52,9 @@ public sealed class PlayTests : IDisposable
         using var game = new RunningGame(display, data.Path);
         await game.JoinAsGuestAsync("Ada");
         string player = game.PlayerId;
-        int port = int.Parse(Regex.Match(game.Log, @"Connecting to ws://127\.0\.0\.1:(\d+)/").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        int port = int.Parse(
+            Regex.Match(game.Log, @"Connecting to ws://127\.0\.0\.1:(\d+)/").Groups[1].Value,
+            System.Globalization.CultureInfo.InvariantCulture);
 
         using (var server = game.LocalServer()!)
         {

@@ -17,7 +17,8 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((568, 1000), (game.Bounds.Width, game.Bounds.Height));
 
         game.Resize(1200, 700);
-        await Eventually.Holds("a wider picture", () => game.Picture() is { Width: 1200 } wide && wide.GetPixel(1190, 350).Red > 0);
+        await Eventually.Holds(
+            "a wider picture", () => game.Picture() is { Width: 1200 } wide && wide.GetPixel(1190, 350).Red > 0);
         game.Resize(300, 400);
         await Eventually.Holds("the smallest readable size", () => (game.Bounds.Width, game.Bounds.Height) == (480, 920));
 

@@ -139,5 +139,6 @@ public sealed partial class TestServer : ILogEventSink, IAsyncDisposable
 
     void ILogEventSink.Emit(LogEvent logEvent) => log.Enqueue(logEvent);
 
-    private bool IsExpected(LogEvent entry) => expectedErrors.Any($"{entry.RenderMessage(CultureInfo.InvariantCulture)} {entry.Exception}".Contains);
+    private bool IsExpected(LogEvent entry) =>
+        expectedErrors.Any($"{entry.RenderMessage(CultureInfo.InvariantCulture)} {entry.Exception}".Contains);
 }

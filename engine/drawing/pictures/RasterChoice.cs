@@ -23,7 +23,10 @@ internal readonly record struct WantedRaster(
     public float Side => Math.Max(Pixels.X, Pixels.Y);
 }
 
-/// <summary>What a brush remembers of the frame before: the size and angle shown, the raster drawn, how the size changed.</summary>
+/// <summary>
+/// What a brush remembers of the frame before:
+/// the size and angle shown, the raster drawn, how the size changed.
+/// </summary>
 /// <param name="Jumped">
 /// Whether the size last changed suddenly, such as with a notch of the wheel. Until the sharp rasters come, a few frames
 /// later, the eye cannot follow the edges of what stands in, so it is drawn unfiltered, at about a quarter of the cost.
@@ -95,7 +98,8 @@ internal readonly record struct RasterChoice(
         bool canBeExact = !wanted.HasPerspective && wanted.Side <= RasterKey.LongestSide
             && pixels.X * pixels.Y <= RasterKey.MostPixels;
         if (canBeExact && (stock.Has(exact) || (resting && isNew)))
-            return new(wanted.Turn is null ? RasterWay.Stretched : RasterWay.Copied, exact, Sampling.Filtered, motion with { Last = exact });
+            return new(wanted.Turn is null ? RasterWay.Stretched : RasterWay.Copied, exact, Sampling.Filtered,
+                motion with { Last = exact });
 
         // Once at rest, the exact raster is ordered, and its arrival draws the frame again.
         var order = canBeExact && resting ? exact : (RasterKey?)null;
@@ -126,7 +130,9 @@ internal readonly record struct RasterChoice(
     public static (SKPointI First, SKPointI Last)? TilesShown(SKRectI shown)
     {
         const int side = RasterKey.TileSide;
-        return shown.IsEmpty ? null : (new(shown.Left / side, shown.Top / side), new((shown.Right - 1) / side, (shown.Bottom - 1) / side));
+        return shown.IsEmpty
+            ? null
+            : (new(shown.Left / side, shown.Top / side), new((shown.Right - 1) / side, (shown.Bottom - 1) / side));
     }
 
     /// <summary>
@@ -174,7 +180,10 @@ internal readonly record struct RasterChoice(
         return OrLargestAtHand(stock, RasterKey.Coarse(wanted.Sprite, StandInScale(wanted.Sprite, wanted.Pixels)));
     }
 
-    /// <summary>A raster if it is kept, or else the largest plain one that is, while the workers make it; none is made now.</summary>
+    /// <summary>
+    /// A raster if it is kept, or else the largest plain one that is, while the workers make it;
+    /// none is made now.
+    /// </summary>
     private static (RasterKey Drawn, RasterKey? Order) OrLargestAtHand(IRasterStock stock, in RasterKey wanted) =>
         stock.Has(wanted) || stock.LargestOf(wanted.Sprite) is not { } atHand ? (wanted, null) : (atHand, wanted);
 
@@ -182,7 +191,9 @@ internal readonly record struct RasterChoice(
     public static float StandInScale(Sprite sprite, Vector2 pixels)
     {
         float scale = Math.Max(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
-        return pixels.X * pixels.Y > TiledFrom ? Math.Min(scale, MathF.Sqrt(HugeStandIn / (sprite.Size.X * sprite.Size.Y))) : scale;
+        return pixels.X * pixels.Y > TiledFrom
+            ? Math.Min(scale, MathF.Sqrt(HugeStandIn / (sprite.Size.X * sprite.Size.Y)))
+            : scale;
     }
 
     /// <summary>

@@ -32,7 +32,8 @@ internal readonly record struct RasterKey(
     /// <summary>The tile in a column and row, smaller at the right and bottom edges.</summary>
     public RasterKey TileAt(int column, int row) => this with
     {
-        Tile = SKRectI.Intersect(SKRectI.Create(column * TileSide, row * TileSide, TileSide, TileSide), SKRectI.Create(Width, Height)),
+        Tile = SKRectI.Intersect(
+            SKRectI.Create(column * TileSide, row * TileSide, TileSide, TileSide), SKRectI.Create(Width, Height)),
     };
 
     /// <summary>The nearest of a few coarse sizes that is at least as large, so that a zoom needs few rasters.</summary>

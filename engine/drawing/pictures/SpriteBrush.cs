@@ -13,7 +13,8 @@ namespace QZEngine;
 /// <see cref="RasterWay.Tiles"/>: tiles of 256 pixels, only those in view. All are made at once the first time; later
 /// the missing ones are ordered and show their part of the stand-in, and a small stand-in is kept at hand.</description></item>
 /// <item><term>the exact raster is kept, or the picture is new and at rest</term><description>
-/// <see cref="RasterWay.Copied"/> pixel for pixel, or <see cref="RasterWay.Stretched"/> on a sheared or mirrored plane.</description></item>
+/// <see cref="RasterWay.Copied"/> pixel for pixel, or <see cref="RasterWay.Stretched"/> on a sheared or mirrored plane.
+/// </description></item>
 /// <item><term>turned, and the last raster has the same angle</term><description>
 /// <see cref="RasterWay.Scaled"/>: that raster, enlarged or reduced; a sliced one only while its border scales evenly.
 /// Scaling is much quicker than slicing a rough one anew, and a turned picture may have no plain one.</description></item>

@@ -12,7 +12,9 @@ internal sealed partial class Painter(Stage stage) : IDisposable
 
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
-    /// <summary>About a quarter of the cost of filtering, for a raster shown only for the few frames after a sudden change.</summary>
+    /// <summary>
+    /// About a quarter of the cost of filtering, for a raster shown only for the few frames after a sudden change.
+    /// </summary>
     private static readonly SKSamplingOptions quick = SKSamplingOptions.Default;
 
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };

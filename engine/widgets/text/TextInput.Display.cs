@@ -17,7 +17,10 @@ public sealed partial class TextInput
     private Vector2? markedSize;
     private Image? caret;
 
-    /// <summary>One mark for each stretch of selected letters: in text of mixed directions they need not lie side by side.</summary>
+    /// <summary>
+    /// One mark for each stretch of selected letters:
+    /// in text of mixed directions they need not lie side by side.
+    /// </summary>
     private readonly List<Image> selection = [];
 
     public Color SelectionColor { get; set; } = new(0.26f, 0.59f, 0.84f, 0.35f);

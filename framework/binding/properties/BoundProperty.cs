@@ -35,7 +35,8 @@ public sealed class BoundProperty
 
     /// <summary>Null when the object has no such component, or that has no such member that can be set.</summary>
     /// <param name="onUnwritable">
-    /// Hears the component's name and "can't be found" or "is not writeable" when the component is there but its member is not one to set.
+    /// Hears the component's name and "can't be found" or "is not writeable" when the component is there but its member
+    /// is not one to set.
     /// </param>
     public static BoundProperty? Find(SceneObject owner, string target, Action<string, string>? onUnwritable = null)
     {

@@ -57,7 +57,8 @@ public partial class ComponentPropertyBinding : Databinding
 
         if (binding is null)
         {
-            Log.Error($"Component not found :( {selectedComponentValue} on {GameHelper.GetAbsoluteName(this)}. Filling with {value!.Value}");
+            Log.Error($"Component not found :( {selectedComponentValue} on {GameHelper.GetAbsoluteName(this)}. "
+                + $"Filling with {value!.Value}");
             return;
         }
 

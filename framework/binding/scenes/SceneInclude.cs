@@ -36,7 +36,7 @@ public sealed class SceneInclude : Component
     private static SceneLoads Loads => Stage.Current.Local<SceneLoads>();
 
     /// <summary>Whether some scene is still being loaded for a placeholder.</summary>
-    public static bool IsSceneLoading() => Loads.scenes.Count > 0;
+    public static bool IsSceneLoading() => Loads.Scenes.Count > 0;
 
     protected override void OnLateFrame()
     {
@@ -51,15 +51,15 @@ public sealed class SceneInclude : Component
     {
         var loads = Loads;
         loads.Note($"Start loading in frame {Time.FrameCount} load: {loads.loadingAmount}");
-        if (loads.scenes.TryGetValue(name, out var load))
+        if (loads.Scenes.TryGetValue(name, out var load))
         {
             loads.Note($"Already loading scene {name}. So I'm just waiting.");
-            load.listeners++;
+            load.Listeners++;
         }
         else
         {
             loads.Note($"Start to load scene {name}");
-            loads.scenes[name] = load = new SceneLoad(name, SceneObject.Layer);
+            loads.Scenes[name] = load = new SceneLoad(name, SceneObject.Layer);
         }
 
         // Loaded at the end of the frame, so that every placeholder that is shown in it shares the load.
@@ -80,12 +80,14 @@ public sealed class SceneInclude : Component
         try
         {
             bool wanted = this.Exists();
-            bool copied = load.listeners > 1;
+            bool copied = load.Listeners > 1;
             var roots = load.Roots();
             var anchor = roots.Select(root => root.GetInChildren<SceneIncludeAnchor>(includeInactive: true))
                 .FirstOrDefault(found => found is not null);
             if (anchor is not null)
-                loads.Note(copied ? $"Linking a copy of the scene {load.name}. Listeners: {load.listeners}" : $"Linking original scene {load.name}");
+                loads.Note(copied
+                    ? $"Linking a copy of the scene {load.Name}. Listeners: {load.Listeners}"
+                    : $"Linking original scene {load.Name}");
 
             // What the others waiting for the scene will take; the loaded scene keeps it dormant until then.
             foreach (var content in anchor is null ? roots : [anchor.SceneObject])
@@ -98,16 +100,16 @@ public sealed class SceneInclude : Component
         }
         finally
         {
-            if (load.listeners > 1)
+            if (load.Listeners > 1)
             {
-                load.listeners--;
-                loads.Note($"Leaving scene {load.name} as there are still {load.listeners} listeners");
+                load.Listeners--;
+                loads.Note($"Leaving scene {load.Name} as there are still {load.Listeners} listeners");
             }
             else
             {
                 load.Unload();
-                loads.scenes.Remove(load.name);
-                loads.Note($"Unloading scene {load.name}");
+                loads.Scenes.Remove(load.Name);
+                loads.Note($"Unloading scene {load.Name}");
             }
         }
 
@@ -141,11 +143,13 @@ public sealed class SceneInclude : Component
         Loads.Included?.Invoke(content);
     }
 
-    /// <summary>One scene, loaded out of sight so that only what is taken ever comes to life, and only in its new place.</summary>
+    /// <summary>
+    /// One scene, loaded out of sight so that only what is taken ever comes to life, and only in its new place.
+    /// </summary>
     private sealed class SceneLoad(string name, int layer)
     {
-        public readonly string name = name;
-        public int listeners = 1;
+        public readonly string Name = name;
+        public int Listeners = 1;
         private SceneObject? backstage;
 
         /// <summary>The scene's objects that are still there to take, loading the scene first if it is not yet.</summary>
@@ -153,8 +157,8 @@ public sealed class SceneInclude : Component
         {
             if (backstage is null)
             {
-                backstage = new SceneObject(name, active: false) { Layer = layer };
-                Scenes.Load(name, backstage);
+                backstage = new SceneObject(Name, active: false) { Layer = layer };
+                Scenes.Load(Name, backstage);
             }
 
             return [.. backstage.Children];
@@ -166,7 +170,7 @@ public sealed class SceneInclude : Component
 
     private sealed class SceneLoads
     {
-        public readonly Dictionary<string, SceneLoad> scenes = [];
+        public readonly Dictionary<string, SceneLoad> Scenes = [];
         public int loadingAmount;
         public bool debug;
 

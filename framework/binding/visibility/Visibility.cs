@@ -30,7 +30,8 @@ public class Visibility : Databinding
 
     /// <summary>Where the binding stands, for a log line.</summary>
     public string PrintStatus() =>
-        $"Needs update? {needsUpdateLoop} update callback? {isPolledWhileHidden} Self visible: {visible} compare to {test?.Node.GetValue()}";
+        $"Needs update? {needsUpdateLoop} update callback? {isPolledWhileHidden} Self visible: {visible} "
+        + $"compare to {test?.Node.GetValue()}";
 
     public override void Reset()
     {

@@ -11,7 +11,7 @@ public partial class Game
     private Routine? pendingStateRead;
 
     /// <summary>The state text that the board last took in. The match record may be a little ahead of it.</summary>
-    public string? shownState { get; private set; }
+    public string? ShownState { get; private set; }
 
     private static Game? ready => instance is { isEnabledAndReady: true } board ? board : null;
 
@@ -76,7 +76,7 @@ public partial class Game
         if (string.IsNullOrEmpty(state) || !DeSerialize(state))
             return;
 
-        shownState = state;
+        ShownState = state;
         foreach (var lane in allLanes)
             lane.DropShowIfUndone();
     }

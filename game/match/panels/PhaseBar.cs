@@ -79,8 +79,8 @@ public sealed class PhaseBar : ViewModel
             : Turn.Opponent;
         // After a random move the record changes at once, and the board reads it a moment later: the button waits for the
         // board. The player's own clicks need no such wait, as they stay within the decision.
-        if (stateAtRandomMove is not null && game.shownState != stateAtRandomMove
-            && game.shownState == GameStateController.instance.match?.currentState)
+        if (stateAtRandomMove is not null && game.ShownState != stateAtRandomMove
+            && game.ShownState == GameStateController.instance.match?.currentState)
             stateAtRandomMove = null;
         canMoveAtRandom = isOwnTurn && isWaiting && stateAtRandomMove is null && game.currentActivePhase
             is Game.Phase.Recruitment1 or Game.Phase.Recruitment2 or Game.Phase.Deployment or Game.Phase.DeploymentCardAction;
@@ -89,7 +89,7 @@ public sealed class PhaseBar : ViewModel
 
     public void RequestRandomMove()
     {
-        (stateAtRandomMove, canMoveAtRandom) = (Game.instance?.shownState ?? "", false);
+        (stateAtRandomMove, canMoveAtRandom) = (Game.instance?.ShownState ?? "", false);
         Game.instance?.RequestRandomMove();
     }
 

@@ -35,7 +35,7 @@ public sealed partial class TutorialControllerBase
         if (step.activeTask is not { } task)
             return;
 
-        speech.Say(task.correction() ?? taskText);
+        speech.Say(task.Correction() ?? taskText);
         if (task is { finalMessage: null } && task.isFulfilled())
             Complete(task);
     }

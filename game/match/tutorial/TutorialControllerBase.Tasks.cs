@@ -22,7 +22,7 @@ public sealed partial class TutorialControllerBase
         allowedNetworkMessages = [OnCardClick, ChangeCoinsOnCard, AcceptSelection],
         finalMessage = AcceptSelection,
         isFulfilled = () => card.coinAmount == Bid,
-        correction = () => card.coinAmount > Bid ? Language.txt[$"{TextPrefix}TooManyCoins"] : null,
+        Correction = () => card.coinAmount > Bid ? Language.txt[$"{TextPrefix}TooManyCoins"] : null,
         aftermath = () => AwaitAnswer(card),
         needsButtons = true,
     });

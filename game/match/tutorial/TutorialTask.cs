@@ -16,7 +16,7 @@ public sealed record TutorialTask(Func<Transform> nextClick)
     public Func<bool> isFulfilled { get; init; } = () => true;
 
     /// <summary>What to say in place of the task's own text while the player is on the wrong track, if anything.</summary>
-    public Func<string?> correction { get; init; } = () => null;
+    public Func<string?> Correction { get; init; } = () => null;
 
     /// <summary>What plays between the task and the next step.</summary>
     public Func<TutorialStep>? aftermath { get; init; }

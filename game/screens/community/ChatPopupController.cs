@@ -11,7 +11,9 @@ public sealed class ChatPopupController : Component
     /// <summary>How near the most that a line may hold its counter comes into view.</summary>
     private const int CountedCharacters = 100;
 
-    /// <summary>The most lines on show, as many as the server gives a conversation that opens, so that a long one stops growing.</summary>
+    /// <summary>
+    /// The most lines on show, as many as the server gives a conversation that opens, so that a long one stops growing.
+    /// </summary>
     private const int LinesKept = 1000;
 
     public CommunityController parentCtrl = null!;

@@ -75,7 +75,8 @@ public sealed partial class CommunityController : ViewModel
     public void OpenShareDialog()
     {
         string address = ClientConfiguration.instance.InviteAddress;
-        string invitation = Markup.ToPlain(Translate.FillIn(Language.txt[ExternalLink.CanOpen(address) ? "Share.Text" : "Share.TextByName"],
+        string invitation = Markup.ToPlain(Translate.FillIn(
+            Language.txt[ExternalLink.CanOpen(address) ? "Share.Text" : "Share.TextByName"],
             ("inviteAddress", address),
             ("playerId", $"{shell.player.playerId}"),
             ("name", shell.player.name)));

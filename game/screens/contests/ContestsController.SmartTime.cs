@@ -8,7 +8,8 @@ public sealed partial class ContestsController
     public static string GetSmartTime(int seconds)
     {
         var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        return Translate.DoTranslate(span.Days > 0 ? "Time.Days" : span.Hours > 0 ? "Time.Hours" : "Time.Minutes", new Dictionary<string, string>
+        string key = span.Days > 0 ? "Time.Days" : span.Hours > 0 ? "Time.Hours" : "Time.Minutes";
+        return Translate.DoTranslate(key, new Dictionary<string, string>
         {
             ["days"] = $"{span.Days}",
             ["hours"] = $"{span.Hours}",

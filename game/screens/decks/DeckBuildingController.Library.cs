@@ -20,7 +20,10 @@ public sealed partial class DeckBuildingController
 
     private SortType currentSortType;
 
-    /// <summary>The orders of the unlocked cards. The locked ones always follow, in the order of the levels that unlock them.</summary>
+    /// <summary>
+    /// The orders of the unlocked cards.
+    /// The locked ones always follow, in the order of the levels that unlock them.
+    /// </summary>
     public enum SortType { AZ, ZA, Type, Latest }
 
     [ObservableValue] public bool isFiltered { get; private set => Set(ref field, value); }

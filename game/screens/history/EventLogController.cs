@@ -50,7 +50,8 @@ public sealed class EventLogController : ViewModel
     private List<EventLog> ListedEntries(int ownId)
     {
         var entries = allLogs.Where(entry => showTaggedEvents || entry.playerId == ownId).ToList();
-        HashSet<int> listedMatches = [.. entries.Where(entry => entry.playerId == ownId && IsMatch(entry)).Select(entry => entry.data)];
+        HashSet<int> listedMatches =
+            [.. entries.Where(entry => entry.playerId == ownId && IsMatch(entry)).Select(entry => entry.data)];
         return entries.FindAll(entry => entry.playerId == ownId || !IsMatch(entry) || listedMatches.Add(entry.data));
 
         static bool IsMatch(EventLog entry) => entry.type == (int)EventLog.Type.Game;

@@ -26,7 +26,7 @@ public sealed partial class SettingsController : AccountScreen
         sound.SetTo(settings.soundEnabled);
         notifications.SetTo(settings.receiveSearchNotification);
         language.SetTo(settings.useLocalizedLanguage);
-        string languageCode = settings.useLocalizedLanguage ? Language.localizedCode : "EN";
+        string languageCode = settings.useLocalizedLanguage ? Language.LocalizedCode : "EN";
         languageInUse?.SetKey($"Settings.Language.{languageCode}");
         matchAgainstAi.SetTo(settings.matchAgainstAI);
         forceUSA.SetTo(PaymentShopController.forceUSA);

@@ -42,7 +42,7 @@ public partial class Game : HasCoins, IHasCards
     public bool decidesMoves => role != Role.Mirror && !duringDeserialization;
 
     /// <summary>Seconds since the program started, for the log; 0 where nobody keeps the time.</summary>
-    public float realTimeSinceStartup
+    public float RealTimeSinceStartup
     {
         get
         {

@@ -11,29 +11,29 @@ public abstract partial class IPhaseController(Game game, Game.Phase phase)
     protected List<Card> possibleCards { get; } = [];
 
     /// <summary>Whether the phase is shown as the local player's own, which the end of the match is for everyone.</summary>
-    public bool isShown { get; private set; }
+    public bool IsShown { get; private set; }
 
     public virtual void PhaseStarted(object? parameter)
     {
         CheckAllCardsForPossible();
         if (phase != Game.Phase.GameOver && !game.IsLocalPlayersTurn())
-            isShown = false;
-        else if (!isShown)
+            IsShown = false;
+        else if (!IsShown)
         {
             if (!game.duringDeserialization)
-                game.DebugLog?.Invoke($"Phase started: {this} was active {isShown}");
-            isShown = true;
+                game.DebugLog?.Invoke($"Phase started: {this} was active {IsShown}");
+            IsShown = true;
         }
     }
 
     public virtual void PhaseEnded()
     {
-        if (!isShown)
+        if (!IsShown)
             return;
 
         if (!game.duringDeserialization)
             game.DebugLog?.Invoke($"Phase ended: {this}");
-        isShown = false;
+        IsShown = false;
     }
 
     public virtual void OnCardClick(Card card)

@@ -8,6 +8,6 @@ public sealed class PhaseController11PlayerChanged(Game game)
     {
         base.PhaseStarted(parameter);
         game.nextRoundPlayer = game.waitingPlayer;
-        game.DebugLog?.Invoke($"{game.realTimeSinceStartup} Player changed phase");
+        game.DebugLog?.Invoke($"{game.RealTimeSinceStartup} Player changed phase");
     }
 }

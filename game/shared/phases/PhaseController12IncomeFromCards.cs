@@ -18,7 +18,7 @@ public sealed partial class PhaseController12IncomeFromCards(Game game)
                 card.SetBlueBorderActive(true);
         }
 
-        game.DebugLog?.Invoke($"{game.realTimeSinceStartup} Income from cards");
+        game.DebugLog?.Invoke($"{game.RealTimeSinceStartup} Income from cards");
         BackendPayExtraIncome();
     }
 

@@ -30,7 +30,8 @@ public sealed partial class PhaseController4Deployment(Game game) : IPhaseContro
                 narrowest = (lane, advantage);
             if (advantage > 0 && ownCards >= Lane.CardsToClose - 1)
             {
-                game.DebugLog?.Invoke($"I think I would win lane {lane.position} with a lead of {advantage} points. Taking that.");
+                game.DebugLog?.Invoke(
+                    $"I think I would win lane {lane.position} with a lead of {advantage} points. Taking that.");
                 return lane;
             }
         }

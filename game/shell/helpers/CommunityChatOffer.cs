@@ -10,7 +10,7 @@ public sealed class CommunityChatOffer : Component
 
     protected override void OnEnable()
     {
-        bool hasChat = ClientConfiguration.instance.hasCommunityChat;
+        bool hasChat = ClientConfiguration.instance.HasCommunityChat;
         offers.ForEach(offer => offer.Active = hasChat);
     }
 }

@@ -13,7 +13,7 @@ public static class Language
     public static bool hasLocalizedTable => localizedTable is not null;
 
     /// <summary>The system language's code in capitals when it has its own table, as in "DE", otherwise "EN".</summary>
-    public static string localizedCode => hasLocalizedTable ? Stage.Current.Platform.Device.Language.ToUpperInvariant() : "EN";
+    public static string LocalizedCode => hasLocalizedTable ? Stage.Current.Platform.Device.Language.ToUpperInvariant() : "EN";
 
     private static IReadOnlyDictionary<string, string>? localizedTable => Stage.Current.Platform.Device.Language switch
     {

@@ -32,7 +32,7 @@ public sealed class ClientConfiguration
     public string GeolocationService => Text();
     public string InviteAddress => Text();
     public string ChatInviteLink => Text();
-    public bool hasCommunityChat => ExternalLink.CanOpen(ChatInviteLink);
+    public bool HasCommunityChat => ExternalLink.CanOpen(ChatInviteLink);
     public string OxelWebApp => Text();
     public string OxelAuthorization => Text();
     public string OxelApi => Text();

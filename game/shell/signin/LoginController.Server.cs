@@ -48,7 +48,7 @@ public sealed partial class LoginController
                 return;
             }
 
-            hasMadeAccount = false;
+            HasMadeAccount = false;
             Enter(playerId, authName, password);
             _ = CountryLookup.SetCountryAsync(Stage);
         });
@@ -58,7 +58,7 @@ public sealed partial class LoginController
         ShowMessage(Translate.FillIn(Language.txt["Login.Registering"], ("name", Presentable(authName))));
         BackendAPI.LoginController.Register(authName, password, playerId =>
         {
-            hasMadeAccount = playerId > 0;
+            HasMadeAccount = playerId > 0;
             if (playerId > 0)
                 Enter(playerId, authName, password);
             else

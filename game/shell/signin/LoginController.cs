@@ -39,7 +39,7 @@ public sealed partial class LoginController : ViewModel
     public bool isRealLoginPage => loginMethod is null;
 
     /// <summary>Whether the last sign-in registered the account, rather than opening one that was there.</summary>
-    public bool hasMadeAccount { get; private set; }
+    public bool HasMadeAccount { get; private set; }
 
     private Platform platform => Stage.Platform;
 

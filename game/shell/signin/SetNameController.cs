@@ -53,7 +53,7 @@ public sealed class SetNameController : ViewModel
         bool typed = Stage.Platform.Settings.GetInt(LoginController.AuthMethodKey) == (int)LoginController.AuthMethod.UserPw;
         if (newAccountNote is not null)
         {
-            newAccountNote.SceneObject.Active = typed && signIn.hasMadeAccount;
+            newAccountNote.SceneObject.Active = typed && signIn.HasMadeAccount;
             newAccountNote.Text = Translate.FillIn(Language.txt["Login.NewAccount"], ("name", authName));
         }
 

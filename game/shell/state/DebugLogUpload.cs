@@ -74,7 +74,7 @@ public sealed partial class DebugLogUpload(DebugLogUpload.IShell shell)
             text?.Text = $"{Math.Round(100.0 * (index + 1) / entries.Length)}%";
         }
 
-        shell.DebugLog(batch.ToString(), () => ending.isTaken ??= !shell.WasRefused);
+        shell.DebugLog(batch.ToString(), () => ending.IsTaken ??= !shell.WasRefused);
         imageToSetToNormal?.Color = Color.White;
         currentlySendingLogs = false;
         shell.Run(TellHowItEnded(ending, text));
@@ -82,9 +82,9 @@ public sealed partial class DebugLogUpload(DebugLogUpload.IShell shell)
 
     private IEnumerable<Wait> TellHowItEnded(Ending ending, Label? text)
     {
-        yield return Wait.Until(() => ending.isTaken is not null);
+        yield return Wait.Until(() => ending.IsTaken is not null);
         yield return Wait.Until(() => shell.IsPlayerBack);
-        string said = Language.txt[ending.isTaken == true ? "Game.DebugInfoSent" : "Game.DebugInfoFailed"];
+        string said = Language.txt[ending.IsTaken == true ? "Game.DebugInfoSent" : "Game.DebugInfoFailed"];
         if (text is { SceneObject.ActiveInHierarchy: true })
             text.Text = said;
         else
@@ -92,7 +92,7 @@ public sealed partial class DebugLogUpload(DebugLogUpload.IShell shell)
     }
 
     /// <summary>The connection closed: the rest of an upload that was under way, and its answer, went with it.</summary>
-    public void OnLinkClosed() => awaited?.isTaken ??= false;
+    public void OnLinkClosed() => awaited?.IsTaken ??= false;
 
     /// <summary>Runs on whichever thread logs.</summary>
     public void CaptureLogThread(LogEntry entry)
@@ -113,6 +113,6 @@ public sealed partial class DebugLogUpload(DebugLogUpload.IShell shell)
     /// <summary>Whether the server took an upload.</summary>
     private sealed class Ending
     {
-        public bool? isTaken;
+        public bool? IsTaken;
     }
 }

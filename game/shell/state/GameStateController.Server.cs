@@ -19,7 +19,7 @@ public sealed partial class GameStateController
     /// <summary>Opens the invitation to the community's chat, or says in the menu that there is none.</summary>
     public void OpenCommunityChat()
     {
-        if (ClientConfiguration.instance.hasCommunityChat)
+        if (ClientConfiguration.instance.HasCommunityChat)
             ExternalLink.OpenURL(ClientConfiguration.instance.ChatInviteLink);
         else
             MainMenuController.instance?.toast.Show(Language.txt["Contest.NoCommunityChat"]);

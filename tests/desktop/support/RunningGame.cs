@@ -24,7 +24,8 @@ internal sealed class RunningGame : IDisposable
     /// The sound system to use. One that does not exist leaves the game without an audio device, and so does "alsa", which
     /// is given a configuration that names no device.
     /// </param>
-    public RunningGame(VirtualDisplay? display, string data, string renderer = "software", string audio = "dummy", params string[] arguments)
+    public RunningGame(
+        VirtualDisplay? display, string data, string renderer = "software", string audio = "dummy", params string[] arguments)
     {
         (this.display, this.data) = (display, data);
         Process = Process.Start(new ProcessStartInfo(Executable, ["--data", data, .. arguments])
@@ -52,7 +53,8 @@ internal sealed class RunningGame : IDisposable
 
     public Task<string> ErrorOutput { get; }
 
-    public string Log => File.Exists(Path.Combine(data, "kelvaro.log")) ? File.ReadAllText(Path.Combine(data, "kelvaro.log")) : "";
+    public string Log =>
+        File.Exists(Path.Combine(data, "kelvaro.log")) ? File.ReadAllText(Path.Combine(data, "kelvaro.log")) : "";
 
     public SKRectI Bounds => Regex.Matches(Display.Do("getwindowgeometry", "--shell", window), @"=(-?\d+)")
         .Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)).ToArray()
@@ -99,18 +101,21 @@ internal sealed class RunningGame : IDisposable
             {
                 using var picture = Picture();
                 var seen = picture.GetPixel(x, y);
-                return Math.Abs(seen.Red - colour.Red) + Math.Abs(seen.Green - colour.Green) + Math.Abs(seen.Blue - colour.Blue) < 60;
+                return Math.Abs(seen.Red - colour.Red) + Math.Abs(seen.Green - colour.Green)
+                    + Math.Abs(seen.Blue - colour.Blue) < 60;
             });
         }
         catch (TimeoutException failure)
         {
             using var picture = Picture();
-            string kept = Path.Combine(Path.GetTempPath(), $"kelvaro-not-seen-{Environment.ProcessId}-{what.Replace(' ', '-')}.png");
+            string kept =
+                Path.Combine(Path.GetTempPath(), $"kelvaro-not-seen-{Environment.ProcessId}-{what.Replace(' ', '-')}.png");
             using (var file = File.Create(kept))
                 picture.Encode(file, SKEncodedImageFormat.Png, 100);
             string[] lines = Log.Split('\n');
             throw new TimeoutException(
-                $"{failure.Message} At ({x}, {y}) the window shows {picture.GetPixel(x, y)}, not {colour}; it is kept as {kept}. " +
+                $"{failure.Message} At ({x}, {y}) the window shows {picture.GetPixel(x, y)}, not {colour}; " +
+                $"it is kept as {kept}. " +
                 $"The log ends:\n{string.Join('\n', lines[Math.Max(0, lines.Length - 40)..])}",
                 failure);
         }

@@ -13,7 +13,8 @@ internal sealed class VirtualDisplay : IDisposable
     public VirtualDisplay()
     {
         server = Process.Start(
-            new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1100x24", "-fbdir", folder.Path, "-noreset", "-nocursor"])
+            new ProcessStartInfo(
+                "Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1100x24", "-fbdir", folder.Path, "-noreset", "-nocursor"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -37,7 +38,10 @@ internal sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
-    /// <summary>A part of the screen as it is now. The server keeps the screen in a file: a header, colours, then the pixels.</summary>
+    /// <summary>
+    /// A part of the screen as it is now.
+    /// The server keeps the screen in a file: a header, colours, then the pixels.
+    /// </summary>
     public SKBitmap Capture(SKRectI area)
     {
         byte[] dump = File.ReadAllBytes(folder["Xvfb_screen0"]);
@@ -47,7 +51,8 @@ internal sealed class VirtualDisplay : IDisposable
         var picture = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var pixels = picture.GetPixelSpan();
         for (int y = 0; y < area.Height; y++)
-            dump.AsSpan(firstPixel + (area.Top + y) * rowBytes + area.Left * 4, area.Width * 4).CopyTo(pixels[(y * picture.RowBytes)..]);
+            dump.AsSpan(firstPixel + (area.Top + y) * rowBytes + area.Left * 4, area.Width * 4)
+                .CopyTo(pixels[(y * picture.RowBytes)..]);
         for (int alpha = 3; alpha < pixels.Length; alpha += 4)
             pixels[alpha] = byte.MaxValue;
         return picture;

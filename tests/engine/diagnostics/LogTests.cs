@@ -21,6 +21,8 @@ public sealed class LogTests : IDisposable
 
         Assert.Equal(9, host.Logged.Count());
         Assert.Contains(new LogEntry(LogLevel.Warning, "from a thread", ""), host.Logged);
-        Assert.Equal([.. Enumerable.Range(0, 8).Select(n => $"from task {n}")], host.Logged.Where(entry => entry.Level == LogLevel.Info).Select(entry => entry.Text).Order());
+        Assert.Equal(
+            [.. Enumerable.Range(0, 8).Select(n => $"from task {n}")],
+            host.Logged.Where(entry => entry.Level == LogLevel.Info).Select(entry => entry.Text).Order());
     }
 }

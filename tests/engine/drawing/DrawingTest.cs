@@ -65,7 +65,8 @@ public abstract class DrawingTest : IDisposable
         Assert.Equal(kept.Sum(raster => 4L * raster.Image.Width * raster.Image.Height), rasters.Bytes);
         foreach (var sprite in (Sprite[])[Sprite.Named("halves"), Sprite.Named("framed")])
         {
-            var plain = kept.Where(raster => raster.Key.Sprite == sprite && raster.Key.IsPlain && raster.Key.Tile.IsEmpty).ToList();
+            var plain =
+                kept.Where(raster => raster.Key.Sprite == sprite && raster.Key.IsPlain && raster.Key.Tile.IsEmpty).ToList();
             Assert.Equal(plain.Count == 0 ? null : plain.Max(raster => raster.Key.Width), rasters.LargestOf(sprite)?.Width);
         }
     }

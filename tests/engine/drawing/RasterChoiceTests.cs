@@ -26,22 +26,24 @@ public sealed class RasterChoiceTests : DrawingTest
             ("growing a little", Plain(halves, new(108, 54)), at100, [exact], "StandIn 100x50, sharpening"),
             ("after a notch of the wheel", Plain(halves, new(160, 80)), at100, [exact],
                 "StandIn 100x50 unfiltered, ordering 160x80, sharpening"),
-            ("at rest after the notch", Plain(halves, new(160, 80)), afterNotch, [exact], "StandIn 100x50 unfiltered, ordering 160x80"),
+            ("at rest after the notch", Plain(halves, new(160, 80)), afterNotch, [exact],
+                "StandIn 100x50 unfiltered, ordering 160x80"),
             ("the scene still, a frame that sharpens", Plain(halves, new(108, 54)) with { SceneIsStill = true }, at100, [exact],
                 "StandIn 100x50, ordering 108x54"),
             ("turned and growing", Turned(halves, new(108, 54), 30), at100 with { Turn = 30, Last = turned }, [turned],
                 "Scaled 100x50 at 30°, sharpening"),
-            ("turned to an angle without a raster", Turned(halves, Half, 40), at100 with { Turn = 30, Last = turned }, [turned, exact],
-                "StandIn 100x50, ordering 113x57, sharpening"),
-            ("sliced and growing", Plain(framed, new(108)) with { BorderScale = 1 }, new(new(100), 0, framedExact, false), [framedExact],
-                "Sliced 120x120, sharpening"),
+            ("turned to an angle without a raster", Turned(halves, Half, 40), at100 with { Turn = 30, Last = turned },
+                [turned, exact], "StandIn 100x50, ordering 113x57, sharpening"),
+            ("sliced and growing", Plain(framed, new(108)) with { BorderScale = 1 }, new(new(100), 0, framedExact, false),
+                [framedExact], "Sliced 120x120, sharpening"),
             ("in perspective", Plain(halves, Half) with { HasPerspective = true, IsUpright = false, Turn = null }, default, [],
                 "StandIn 113x57"),
             ("a huge new picture", Plain(halves, new(2400, 2000)) with { Shown = shown }, default, [], "Tiles 2400x2000"),
-            ("huge, panned to tiles not made", Plain(halves, new(2400, 2000)) with { Shown = shown }, new(new(2400, 2000), 0, whole, false),
-                [small], "Tiles 2400x2000 with 1810x905 where missing, ordering 1810x905"),
-            ("huge and zooming", Plain(halves, new(2600, 2167)) with { Shown = shown }, new(new(2400, 2000), 0, whole, false), [small],
-                "StandIn 1810x905, sharpening"),
+            ("huge, panned to tiles not made", Plain(halves, new(2400, 2000)) with { Shown = shown },
+                new(new(2400, 2000), 0, whole, false), [small],
+                "Tiles 2400x2000 with 1810x905 where missing, ordering 1810x905"),
+            ("huge and zooming", Plain(halves, new(2600, 2167)) with { Shown = shown }, new(new(2400, 2000), 0, whole, false),
+                [small], "StandIn 1810x905, sharpening"),
         ];
 
         Assert.Equal(
@@ -51,7 +53,8 @@ public sealed class RasterChoiceTests : DrawingTest
         WantedRaster Plain(Sprite sprite, Vector2 pixels) =>
             new(sprite, pixels, pixels / sprite.Size, 0, 0, HasPerspective: false, IsUpright: true, SceneIsStill: false);
 
-        WantedRaster Turned(Sprite sprite, Vector2 pixels, float turn) => Plain(sprite, pixels) with { Turn = turn, IsUpright = false };
+        WantedRaster Turned(Sprite sprite, Vector2 pixels, float turn) =>
+            Plain(sprite, pixels) with { Turn = turn, IsUpright = false };
     }
 
     private static string Describe(RasterChoice choice)
@@ -71,7 +74,7 @@ public sealed class RasterChoiceTests : DrawingTest
         public bool Has(in RasterKey key) => kept.Contains(key);
 
         public RasterKey? LargestOf(Sprite sprite) =>
-            kept.Where(key => key.Sprite == sprite && key.IsPlain && key.Tile.IsEmpty).OrderBy(key => key.Width).LastOrDefault() is { Sprite: not null } key
-                ? key : null;
+            kept.Where(key => key.Sprite == sprite && key.IsPlain && key.Tile.IsEmpty).OrderBy(key => key.Width)
+                .LastOrDefault() is { Sprite: not null } key ? key : null;
     }
 }

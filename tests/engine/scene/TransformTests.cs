@@ -13,7 +13,8 @@ public sealed class TransformTests : IDisposable
     [InlineData("""inset="1 2 3 4" """, 1, 4, 396, 194)]
     [InlineData("""anchor="bottom-wide" size="0 30" at="0 8" inset="10" """, 10, 8, 380, 30)]
     [InlineData("""anchor="0.5 0 1 0.5" """, 200, 0, 200, 100)]
-    public void A_rectangle_follows_its_parent_when_that_is_resized(string attributes, float x, float y, float width, float height)
+    public void A_rectangle_follows_its_parent_when_that_is_resized(
+        string attributes, float x, float y, float width, float height)
     {
         var parent = host.Load($"""<Object pivot="0 0" size="100 100"><Object {attributes} /></Object>""");
         var child = parent.Children[0].Transform;

@@ -46,7 +46,9 @@ public sealed class SceneFileTests : IDisposable
         var root = host.Load("""
             <Object name="Root">
               <Box name="Plain" />
-              <Box name="Fancy" count="2" lid="true" friend="#Inner" size="9 9"><Gadget tint="blue" /><Object name="Guest" /></Box>
+              <Box name="Fancy" count="2" lid="true" friend="#Inner" size="9 9">
+                <Gadget tint="blue" /><Object name="Guest" />
+              </Box>
               <Object name="Inner" />
             </Object>
             """);

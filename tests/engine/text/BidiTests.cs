@@ -102,7 +102,8 @@ public sealed class BidiTests
     [InlineData("\n\r\u2029", "B")]
     [InlineData("\t\u001F", "S")]
     public void Each_character_has_the_class_that_the_Unicode_data_gives_it(string characters, string expected) =>
-        Assert.All(characters.EnumerateRunes(), rune => Assert.Equal((rune.Value, expected), (rune.Value, Bidi.ClassOf(rune).ToString())));
+        Assert.All(characters.EnumerateRunes(), rune =>
+            Assert.Equal((rune.Value, expected), (rune.Value, Bidi.ClassOf(rune).ToString())));
 
     private static void AssertOrdered(string text, bool rightToLeft, string levels, string seen)
     {

@@ -59,7 +59,8 @@ public sealed class LabelTests : DrawingTest
         string text, string box, bool wrap, string seen)
     {
         var paragraph = new Paragraph(Markup.Read(text, new TextStyle(16, FontStyle.Normal), rich: false), Font.Regular, 16, 1);
-        var layout = new TextLayout(paragraph, new TextBox(SceneText.Parse<Vector2>(box), Alignment.Center, wrap, 1, Ellipsis: true));
+        var layout =
+            new TextLayout(paragraph, new TextBox(SceneText.Parse<Vector2>(box), Alignment.Center, wrap, 1, Ellipsis: true));
 
         var lines = layout.Place().GroupBy(placed => placed.Pen.Y, placed => placed.Letter.Rune.ToString());
         Assert.Equal(seen, string.Join('|', lines.Select(line => string.Concat(line).Trim())));
@@ -148,7 +149,8 @@ public sealed class LabelTests : DrawingTest
         var shaped = Letters(name);
 
         Assert.All(shaped, letter => Assert.False(letter.Glyphs.IsEmpty || letter.Glyphs.Span[0].Id == 0));
-        Assert.Equal(joins, shaped.Index().All(at => at.Item.Glyphs.Span[0].Id != Letters(name[at.Index].ToString())[0].Glyphs.Span[0].Id));
+        Assert.Equal(joins, shaped.Index().All(at =>
+            at.Item.Glyphs.Span[0].Id != Letters(name[at.Index].ToString())[0].Glyphs.Span[0].Id));
         Assert.Equal(
             [.. Enumerable.Range(0, name.Length + 1).Select(index => label.CaretRect(index).X).OrderDescending()],
             Enumerable.Range(0, name.Length + 1).Select(index => label.CaretRect(index).X));

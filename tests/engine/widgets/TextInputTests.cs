@@ -138,7 +138,8 @@ public sealed class TextInputTests : InterfaceTests
             .ToList();
         Assert.All(Enumerable.Range(0, label.Text.Length), letter => Assert.Equal(
             (letter, letter is >= 2 and < 6),
-            (letter, marks.Exists(mark => mark.Contains(label.Transform.ToScreen(label.SelectionRects(letter, letter + 1).Single().Center))))));
+            (letter, marks.Exists(
+                mark => mark.Contains(label.Transform.ToScreen(label.SelectionRects(letter, letter + 1).Single().Center))))));
     }
 
     [Fact]
@@ -149,7 +150,10 @@ public sealed class TextInputTests : InterfaceTests
         Host.Type("Sam ");
         var label = input.Label!;
         var space = label.SelectionRects(3, 4).Single();
-        Assert.Equal(label.Transform.ToScreen(new Vector2(space.Right, space.Center.Y)).X, Host.Find("Caret").Transform.ScreenRect().X, 0.1);
+        Assert.Equal(
+            label.Transform.ToScreen(new Vector2(space.Right, space.Center.Y)).X,
+            Host.Find("Caret").Transform.ScreenRect().X,
+            0.1);
 
         Host.PressKeys(Key.Left);
         Host.PressKeys(Key.Right);

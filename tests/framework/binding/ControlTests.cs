@@ -113,8 +113,12 @@ public sealed class ControlTests : BindingScene
     }
 
     [Theory]
-    [InlineData("""<Object name="Rest"><Object name="Wanted"><SceneIncludeAnchor /><Label /><Bind value="count" /></Object></Object>""", "Wanted")]
-    [InlineData("""<Object name="Left"><Label /><Bind value="count" /></Object><Object name="Right"><Label text="!" /></Object>""", "Left Right")]
+    [InlineData(
+        """<Object name="Rest"><Object name="Wanted"><SceneIncludeAnchor /><Label /><Bind value="count" /></Object></Object>""",
+        "Wanted")]
+    [InlineData(
+        """<Object name="Left"><Label /><Bind value="count" /></Object><Object name="Right"><Label text="!" /></Object>""",
+        "Left Right")]
     public void Placeholders_of_one_scene_share_its_load_and_the_last_one_lets_it_go(string scene, string taken)
     {
         Host.AddAsset("scenes/Part.xml", $"<Scene>{scene}</Scene>");
@@ -127,20 +131,25 @@ public sealed class ControlTests : BindingScene
             <Object name="Two"><SceneInclude linkedScene="Part" /></Object>
             """);
 
-        Assert.All(subject.Children, slot => Assert.Equal(taken, string.Join(' ', slot.Children.Select(content => content.Name))));
+        Assert.All(
+            subject.Children, slot => Assert.Equal(taken, string.Join(' ', slot.Children.Select(content => content.Name))));
         Assert.All(subject.Children, slot => Assert.StartsWith("0", Read(slot)));
         Assert.Equal(
             ["Start to load scene Part", "Already loading scene Part. So I'm just waiting.",
              "Leaving scene Part as there are still 1 listeners", "Unloading scene Part"],
-            Host.Logged.Select(entry => entry.Text).Where(text => text.Contains("scene Part", StringComparison.Ordinal) && !text.StartsWith("Linking", StringComparison.Ordinal)));
+            Host.Logged.Select(entry => entry.Text).Where(text =>
+                text.Contains("scene Part", StringComparison.Ordinal) && !text.StartsWith("Linking", StringComparison.Ordinal)));
         Assert.All(loadingWhenIncluded, Assert.True);
-        Assert.Equal((2 * taken.Split(' ').Length, 1, false), (loadingWhenIncluded.Count, Host.Stage.Roots.Count, SceneInclude.IsSceneLoading()));
+        Assert.Equal(
+            (2 * taken.Split(' ').Length, 1, false),
+            (loadingWhenIncluded.Count, Host.Stage.Roots.Count, SceneInclude.IsSceneLoading()));
     }
 
     [Fact]
     public void A_placeholder_that_is_gone_before_its_scene_is_there_takes_nothing_and_still_lets_it_go()
     {
-        Host.AddAsset("scenes/Part.xml", """<Scene><Object name="Wanted"><SceneIncludeAnchor /><Label text="!" /></Object></Scene>""");
+        Host.AddAsset(
+            "scenes/Part.xml", """<Scene><Object name="Wanted"><SceneIncludeAnchor /><Label text="!" /></Object></Scene>""");
         var subject = Host.Load("""
             <Object name="Subject">
               <Object name="One"><SceneInclude linkedScene="Part" /></Object>
@@ -152,7 +161,8 @@ public sealed class ControlTests : BindingScene
 
         Host.Step();
 
-        Assert.Equal(("!", 1, 1, false), (Read(subject), subject.Children.Count, Host.Stage.Roots.Count, SceneInclude.IsSceneLoading()));
+        Assert.Equal(
+            ("!", 1, 1, false), (Read(subject), subject.Children.Count, Host.Stage.Roots.Count, SceneInclude.IsSceneLoading()));
     }
 
     [Fact]

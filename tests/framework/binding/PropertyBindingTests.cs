@@ -48,8 +48,12 @@ public sealed class PropertyBindingTests : BindingScene
         Club.count = 2;
 
         Assert.Equal(note is null ? [] : [note],
-            Host.Logged.Where(entry => entry.Level == LogLevel.Info && entry.Text.StartsWith("The property", StringComparison.Ordinal)).Select(entry => entry.Text));
-        Assert.Equal(Enumerable.Repeat($"Component not found :( {target} on /Screen/Subject/ComponentPropertyBinding. Filling with count", 3),
+            Host.Logged
+                .Where(entry => entry.Level == LogLevel.Info && entry.Text.StartsWith("The property", StringComparison.Ordinal))
+                .Select(entry => entry.Text));
+        Assert.Equal(
+            Enumerable.Repeat(
+                $"Component not found :( {target} on /Screen/Subject/ComponentPropertyBinding. Filling with count", 3),
             TakeErrors());
         Assert.Equal("", label.Text);
     }

@@ -98,7 +98,8 @@ public sealed class VisibilityTests : BindingScene
     [InlineData(true, false)]
     public void What_a_pass_out_of_sight_puts_back_shows_again_with_its_parent(bool authoredActive, bool openedInSight)
     {
-        var page = Show($"""<Object name="Hint" active="{authoredActive}"><Label text="Hint" /><Visibility when="isOpen" /></Object>""");
+        var page =
+            Show($"""<Object name="Hint" active="{authoredActive}"><Label text="Hint" /><Visibility when="isOpen" /></Object>""");
         Databinding.ReInitializeAllUnder(Root);
         Club.isOpen = openedInSight;
 
@@ -122,7 +123,8 @@ public sealed class VisibilityTests : BindingScene
 
         Club.isOpen = true;
 
-        Assert.Contains("Visibility broken. No gameobject anymore. /Screen/Subject/Visibility", Host.Logged.Select(entry => entry.Text));
+        Assert.Contains(
+            "Visibility broken. No gameobject anymore. /Screen/Subject/Visibility", Host.Logged.Select(entry => entry.Text));
     }
 
     [Fact]

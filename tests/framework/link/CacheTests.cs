@@ -79,7 +79,8 @@ public sealed class CacheTests : LinkedStage
         CacheService.RefetchObserved();
         AssertFetched("Collection:Hero:");
 
-        server.PushCollection("", (QZFramework.Shared.CollectionDTO.Operation)Collection<Hero>.Operation.AddOrUpdate, new HeroDTO { id = 1 });
+        server.PushCollection(
+            "", (QZFramework.Shared.CollectionDTO.Operation)Collection<Hero>.Operation.AddOrUpdate, new HeroDTO { id = 1 });
         AssertFetched();
         AssertHeard("1");
 

@@ -144,7 +144,9 @@ public sealed class BoardDisplayTests : ClientTest
         Assert.Equal(own.Length + enemy.Length, lane.retiredCards.Count);
         Assert.DoesNotContain(lane.retiredCards, card => card.face.ScreenRect().Overlaps(lane.castle.Transform.ScreenRect()));
         Assert.Contains(ada.Audio.Played, voice => voice.Name == sound);
-        Assert.Equal(own.Length + enemy.Length, Regex.Count(ada.LogText, @"^\d+ Resolving strength from \w+\(\d+\+-?\d+\)$", RegexOptions.Multiline));
+        Assert.Equal(
+            own.Length + enemy.Length,
+            Regex.Count(ada.LogText, @"^\d+ Resolving strength from \w+\(\d+\+-?\d+\)$", RegexOptions.Multiline));
         Assert.Equal(enemy.Contains(Fairy) ? 1 : 0, Regex.Count(ada.LogText, @"^\d+ ok, resolved ", RegexOptions.Multiline));
         Assert.Equal(GameEvents.AnimationOver, Assert.Single(ada.Requests("GameEvent"))[1].To<string>());
     }

@@ -53,7 +53,8 @@ public sealed class ReplayTests : ClientTest
         BackendAPI.MatchController.ReplayMatch(table.MatchId, MainMenuController.MatchFound);
         ada.WaitFor(GameStateController.View.Game);
         var board = table.Board;
-        ada.StepUntil(() => board is { currentActivePhase: Game.Phase.Recruitment1, selectedCard.coinAmount: 0 }, withinSeconds: 600);
+        ada.StepUntil(
+            () => board is { currentActivePhase: Game.Phase.Recruitment1, selectedCard.coinAmount: 0 }, withinSeconds: 600);
         ada.Click("Pause");
         table.Settle();
         var bidding = (board.currentActivePhase, board.activePlayer.playerId);

@@ -4,7 +4,10 @@ namespace Kelvaro.Tests.Community;
 public abstract class SocialTest : ClientTest
 {
     private static readonly string[] Names =
-        ["Brannoch", "Cressida", "Dunstan", "Elowen", "Fenwick", "Samira سميرة", "Hob", "Noa נועה", "Jory", "Wilhelmina Weatherby"];
+    [
+        "Brannoch", "Cressida", "Dunstan", "Elowen", "Fenwick", "Samira سميرة", "Hob", "Noa נועה", "Jory",
+        "Wilhelmina Weatherby",
+    ];
 
     protected static void OpenPage(TestClient client, string button)
     {

@@ -75,7 +75,9 @@ public sealed class TagTests : SocialTest
     }
 
     [Theory]
-    [InlineData("https://kelvaro.example", "in the community tab of the game. Or use this link: https://kelvaro.example/register?ref={0}")]
+    [InlineData(
+        "https://kelvaro.example",
+        "in the community tab of the game. Or use this link: https://kelvaro.example/register?ref={0}")]
     [InlineData(null, "in the community tab of the game.")]
     public void The_invitation_goes_to_the_clipboard_as_plain_text_with_a_link_where_there_is_a_site(string? site, string end)
     {

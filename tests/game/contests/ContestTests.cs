@@ -107,7 +107,8 @@ public sealed class ContestTests : SocialTest
     public async Task Every_way_to_the_community_chat_opens_it_or_says_that_there_is_none(string? link)
     {
         const string None = "No community chat has been set up.";
-        var ada = World.Join("Ada", new ClientSetup { Configuration = link is null ? null : $$"""{ "ChatInviteLink": "{{link}}" }""" });
+        var ada = World.Join(
+            "Ada", new ClientSetup { Configuration = link is null ? null : $$"""{ "ChatInviteLink": "{{link}}" }""" });
         OpenPage(ada, "ContestTab");
         List<string> said = [];
 

@@ -128,7 +128,9 @@ public sealed class HistoryTests : SocialTest
         Assert.Equal(now.name, ada.Shell.game!.playerTop.panel.portraitController.nameObject!.Text);
     }
 
-    /// <summary>English sets the hour apart from AM or PM by a space that no line may break at, so it needs the most room.</summary>
+    /// <summary>
+    /// English sets the hour apart from AM or PM by a space that no line may break at, so it needs the most room.
+    /// </summary>
     [Theory]
     [InlineData("en-US", "12:00\u202FPM")]
     [InlineData("de-DE", "12:00")]

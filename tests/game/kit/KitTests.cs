@@ -15,7 +15,9 @@ public sealed class KitTests : IDisposable
               <Tab key="Community.Ranking" isOn="true" /><Tab key="Community.Tagged" /><Tab key="Community.Clan" />
             </TabBar>
             <Panel>
-              <Row><Caption key="SortBy" look="Heading" /><Spacer /><DropdownField name="Sort" options="Name Level Rating" /></Row>
+              <Row>
+                <Caption key="SortBy" look="Heading" /><Spacer /><DropdownField name="Sort" options="Name Level Rating" />
+              </Row>
               <TextField name="Search" key="Login.Name" icon="search" onSubmit="#Link.SetActive(true)" />
               <SliderBar value="0.6" /><Divider /><ProgressBar value="0.35" text="35 / 100" />
             </Panel>
@@ -25,7 +27,8 @@ public sealed class KitTests : IDisposable
               <TextButton key="Settings.Logout" look="red"><Button interactable="false" /></TextButton>
             </Row>
             <Row align="center">
-              <TextButton key="Button.More" look="brown" size="0 48" /><TextButton text="200" icon="shard" look="gold" size="0 48" />
+              <TextButton key="Button.More" look="brown" size="0 48" />
+              <TextButton text="200" icon="shard" look="gold" size="0 48" />
               <IconButton icon="plus" look="green" /><IconButton icon="chat" look="blue"><Badge text="3" /></IconButton>
             </Row>
             <ScrollList padding="0 0 14 0">

@@ -83,7 +83,8 @@ public sealed partial class ShippedTextTests : IDisposable
             .. Numbered("MonitizationOption.Description_", 1, 4),
             .. new[] { 2, 25, 26, 28 }.Select(id => $"Tutorial.1_Task6_{id}"),
             .. new[] { "Income", "Recruitment1", "Deployment", "Score", "ActivePlayerChanged" }.Select(phase => $"Phase_{phase}"),
-            "Settings.Language.EN", "Settings.Language.DE", "Settings.Language.FR", "MenuButton_Shop", "EventLog.SeasonTitle", "Error",
+            "Settings.Language.EN", "Settings.Language.DE", "Settings.Language.FR", "MenuButton_Shop", "EventLog.SeasonTitle",
+            "Error",
         ];
 
         Assert.Empty(keys.Except(Language_EN.txt.Keys));

@@ -218,7 +218,8 @@ public sealed class ConnectionTests : ClientTest
 
         local.Move(new Uri("ws://127.0.0.1:1"));
         ada.Advance(7);
-        Assert.Contains(ada.Logged, entry => entry.Text.StartsWith("ReConnecting to ws://127.0.0.1:1/", StringComparison.Ordinal));
+        Assert.Contains(
+            ada.Logged, entry => entry.Text.StartsWith("ReConnecting to ws://127.0.0.1:1/", StringComparison.Ordinal));
 
         local.Lose(BrokenServer.Reason);
         ada.ExpectError(BrokenServer.Reason);

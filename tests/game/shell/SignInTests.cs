@@ -155,7 +155,8 @@ public sealed class SignInTests : ClientTest
         client.WaitFor(View.NameChange);
         client.Sync();
         client.FindText(
-            "A new account was made for Bob. Is one yours already? Go back and sign in with its sign-in name, not with the name other players see.");
+            "A new account was made for Bob. Is one yours already? "
+            + "Go back and sign in with its sign-in name, not with the name other players see.");
 
         client.Click("Back");
         client.WaitFor(View.Login);
@@ -188,7 +189,8 @@ public sealed class SignInTests : ClientTest
         client.WaitFor(View.NameChange);
         client.Sync();
         client.FindText(
-            "A new account was made for ada. Is one yours already? Go back and sign in with its sign-in name, not with the name other players see.");
+            "A new account was made for ada. Is one yours already? "
+            + "Go back and sign in with its sign-in name, not with the name other players see.");
 
         client = client.Restart();
         client.WaitFor(View.NameChange);

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Kelvaro.Testing;
 
-/// <summary>Clicks, drags, turns the wheel and presses keys at random, from a seed, and finds the way back as a player would.</summary>
+/// <summary>
+/// Clicks, drags, turns the wheel and presses keys at random, from a seed, and finds the way back as a player would.
+/// </summary>
 public sealed class RandomPlayer(TestClient client, int seed)
 {
     private static readonly Key[] keys =
@@ -53,7 +55,8 @@ public sealed class RandomPlayer(TestClient client, int seed)
         for (int attempt = 0; !IsInMenu(); attempt++)
         {
             if (attempt > 60)
-                throw new InvalidOperationException($"No way back to the menu from {Client.View}: {string.Join(" | ", Client.VisibleTexts())}");
+                throw new InvalidOperationException(
+                    $"No way back to the menu from {Client.View}: {string.Join(" | ", Client.VisibleTexts())}");
             if (Client.Window.HasQuit)
                 Client = Client.Restart();
             WayBack();
