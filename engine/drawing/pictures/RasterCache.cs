@@ -29,6 +29,9 @@ public sealed class RasterCache : IRasterStock, IDisposable
 
     /// <summary>Rasters that failed on the workers and in the frame, which are not tried again.</summary>
     private readonly HashSet<RasterKey> broken = [];
+
+    /// <summary>Pictures whose failure is in the log: a picture is complained of once, however many rasters fail.</summary>
+    private readonly ConcurrentDictionary<Sprite, bool> complainedOf = new();
     private readonly ConcurrentQueue<(RasterOrder Order, SKImage? Image, bool Left)> arrived = new();
     private readonly Stage stage;
     private readonly Action wake;
@@ -206,7 +209,7 @@ public sealed class RasterCache : IRasterStock, IDisposable
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, $"Rasterising {order.Key.Sprite}");
+                Complain(exception, order.Key.Sprite);
             }
 
             arrived.Enqueue((order, image, left));
@@ -233,10 +236,16 @@ public sealed class RasterCache : IRasterStock, IDisposable
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, $"Rasterising {key.Sprite}");
+            Complain(exception, key.Sprite);
             broken.Add(key);
             return null;
         }
+    }
+
+    private void Complain(Exception exception, Sprite sprite)
+    {
+        if (complainedOf.TryAdd(sprite, true))
+            Log.Exception(exception, $"Rasterising {sprite}");
     }
 
     /// <summary>Keeps a raster, unless one of the same key is kept already, which stays.</summary>

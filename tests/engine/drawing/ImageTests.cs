@@ -259,7 +259,7 @@ public sealed class ImageTests : DrawingTest
         Assert.True(Renderer.Rasters.Has(new RasterKey(Sprite.Named("halves"), 80, 80)));
         Assert.Equal(0, Renderer.Rasters.Ordered);
         Assert.False(Host.Stage.NeedsRedraw);
-        Assert.Equal(2, Host.Errors.Count(error => error.Contains("halves")));
+        Assert.Single(Host.Errors, error => error.Contains("halves"));
     }
 
     [Fact]
@@ -312,8 +312,8 @@ public sealed class ImageTests : DrawingTest
         DrawFrame();
         DrawFrame();
 
-        Assert.InRange(failures, 1, 4);
-        Assert.All(Host.Errors, error => Assert.Contains($"Rasterising {sprite}", error));
+        Assert.Equal(1, failures);
+        Assert.Contains($"Rasterising {sprite}", Host.Errors.Single());
         Assert.Equal(failures, Host.Errors.Count);
         Assert.False(Host.Stage.NeedsRedraw);
         AssertKeptOnce(Renderer.Rasters);
